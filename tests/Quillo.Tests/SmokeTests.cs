@@ -1,0 +1,7 @@
+namespace Quillo.Tests;
+
+public class SmokeTests
+{
+    [Fact]
+    public void ProgramExitsCleanly() => Assert.Equal(0, Program.Main([]));
+}
