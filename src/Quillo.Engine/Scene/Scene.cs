@@ -21,6 +21,8 @@ public sealed class Scene
 
     public SceneObject Root { get; }
 
+    public SceneServices Services { get; } = new();
+
     /// <summary>Seconds of scene time since the scene was made.</summary>
     public double Time { get; private set; }
 

@@ -1,0 +1,16 @@
+using Quillo.Engine.Storage;
+
+namespace Quillo.Engine.Scene;
+
+/// <summary>
+/// The platform services a scene's components reach: set up by the host before the game's components
+/// are created. Each scene has its own, so a test's fresh scene never sees another's data.
+/// </summary>
+public sealed class SceneServices
+{
+    /// <summary>The plain preferences store.</summary>
+    public IPreferences Preferences { get; set; } = new MemoryPreferences();
+
+    /// <summary>The encrypting layer over <see cref="Preferences"/>.</summary>
+    public IPreferences EncryptedPreferences { get; set; } = new MemoryPreferences();
+}
