@@ -1,3 +1,4 @@
+using Quillo.Engine.Hosting;
 using Quillo.Engine.Storage;
 
 namespace Quillo.Engine.Scene;
@@ -13,4 +14,6 @@ public sealed class SceneServices
 
     /// <summary>The encrypting layer over <see cref="Preferences"/>.</summary>
     public IPreferences EncryptedPreferences { get; set; } = new MemoryPreferences();
+
+    public IPlatform Platform { get; set; } = new HeadlessPlatform();
 }

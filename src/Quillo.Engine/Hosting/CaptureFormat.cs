@@ -1,0 +1,7 @@
+namespace Quillo.Engine.Hosting;
+
+public enum CaptureFormat
+{
+    Png,
+    Jpeg,
+}
