@@ -1,6 +1,11 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Quillo.Engine.Hosting;
+using Quillo.Engine.Scene;
+using Quillo.Engine.Storage;
+using Quillo.localization;
+using Quillo.shell;
 
 namespace Quillo.Tests.localization;
 
@@ -8,9 +13,10 @@ namespace Quillo.Tests.localization;
 /// The English text file as the game ships it: well formed, and holding every key that the code
 /// and the screens ask for, each with the placeholders its callers fill.
 /// </summary>
+[Collection(SceneCollection.Name)]
 public partial class LocalizationFileTests
 {
-    private const string KeyPrefix = "com.brantle.tarnwell.";
+    private const string KeyPrefix = LocalizationManager.LOCALIZATION_KEY_PREFIX;
     private const string RequiredKeysFixture = "RequiredTextKeys.txt";
 
     [GeneratedRegex(@"\{[0-9]+\}")]
@@ -63,7 +69,7 @@ public partial class LocalizationFileTests
     {
         var texts = ReadTexts();
         var missing = TextKeyScanner.ScanDirectory(Path.Combine(RepositoryRoot(), "src", "Quillo"))
-            .Where(key => !texts.ContainsKey(KeyPrefix + key));
+            .Where(key => !texts.ContainsKey(LocalizationManager.getFullLocalizationKey(key)));
         Assert.Empty(missing);
     }
 
@@ -71,8 +77,28 @@ public partial class LocalizationFileTests
     [MemberData(nameof(RequiredKeys))]
     public void RequiredKeyHasATextWithItsPlaceholders(string key, int placeholders)
     {
-        Assert.True(ReadTexts().TryGetValue(KeyPrefix + key, out var text), $"no text for {key}");
+        Assert.True(ReadTexts().TryGetValue(LocalizationManager.getFullLocalizationKey(key), out var text), $"no text for {key}");
         Assert.Equal(Enumerable.Range(0, placeholders), PlaceholderIndices(text));
+    }
+
+    [Theory]
+    [MemberData(nameof(RequiredKeys))]
+    public void TheGameReadsEveryRequiredTextFromTheShippedFile(string key, int placeholders)
+    {
+        var scene = new Scene();
+        scene.Services.Platform = new HeadlessPlatform { SystemLanguage = "en-US" };
+        scene.Services.Preferences = new MemoryPreferences();
+        var managers = scene.CreateObject("managers");
+        managers.AddComponent<SynchronousNotificationCenter>();
+        managers.AddComponent<TextUtil>();
+        managers.AddComponent<LocalizationManager>();
+        var replacements = Enumerable.Range(0, placeholders).Select(i => $"<value {i}>").ToList();
+
+        var text = LocalizationManager.getLocalizedTextForCurrentLanguage(key, replacements);
+
+        Assert.False(string.IsNullOrWhiteSpace(text));
+        Assert.DoesNotContain("{", text);
+        Assert.All(replacements, value => Assert.Contains(value, text));
     }
 
     [Fact]

@@ -32,6 +32,6 @@ public class TextKeyScannerTests
     [InlineData("getLocalizedTextForCurrentLanguage(\"not a key\");")]
     [InlineData("public static string getFullLocalizationKey(string shortKey) => \"com.brantle.tarnwell.\" + shortKey;")]
     [InlineData("public string getLanguageNameLocalizationKey() => TextUtil.getProperFormattedText(\"native\", font);")]
-    [InlineData("Resources.load(\"Localizations/en_US/en_US\"); new Deck(\"player\"); Share(\"social_share_screenshot.png\");")]
+    [InlineData("Resources.load(\"Localizations/en_US/en_US\"); new Deck(\"player\"); Share(\"social_share_screenshot.png\"); save(\"preferences.json\");")]
     public void IgnoresTextThatIsNoKey(string source) => Assert.Empty(TextKeyScanner.Scan(source));
 }
