@@ -60,6 +60,9 @@ public sealed class AudioSource : Component
     /// <summary>How many one-shots are still sounding.</summary>
     public int ActiveOneShots => oneShots.Count(v => !v.IsFinished);
 
+    /// <summary>The one-shots still sounding, oldest first, with the volume each plays at.</summary>
+    public IEnumerable<(AudioClip Clip, float Volume)> SoundingOneShots => oneShots.Where(v => !v.IsFinished).Select(v => (v.Clip, v.Volume));
+
     public void Play()
     {
         if (clip == null)
