@@ -41,7 +41,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>0 to 1; one-shots play at this volume times their own scale.</summary>
+    /// <summary>0 to 1; a one-shot plays at the volume the source has when it starts, times its own scale.</summary>
     public float Volume
     {
         get => volume;
