@@ -21,7 +21,7 @@ public sealed record GameAudioClips(
     AudioClip validHandClip,
     AudioClip cardDiscardClip)
 {
-    public const string CACHE_FILE_NAME = "sounds.cache";
+    public const string CACHE_FILE_NAME = "synthesized-sounds.cache";
 
     public IReadOnlyList<AudioClip> all =>
     [
