@@ -6,7 +6,7 @@ namespace Quillo.Engine.Audio;
 /// A player on a scene object: its own clip (<see cref="Play"/>, optionally looping) and any number of
 /// one-shots layered over it (<see cref="PlayOneShot"/>). <see cref="Play"/> on a source paused on the same
 /// clip continues where it stopped; otherwise it starts the clip from the beginning. A source that becomes
-/// inactive stops.
+/// inactive stops, and an inactive or destroyed one plays nothing (nothing would ever let its sounds go).
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -65,7 +65,7 @@ public sealed class AudioSource : Component
 
     public void Play()
     {
-        if (clip == null)
+        if (clip == null || !IsActive)
         {
             return;
         }
@@ -80,7 +80,7 @@ public sealed class AudioSource : Component
 
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
-        if (oneShot == null)
+        if (oneShot == null || !IsActive)
         {
             return;
         }

@@ -123,6 +123,28 @@ public class AudioSourceTests
         Assert.False(source.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InactiveOrDestroyedSourcePlaysNothing(bool destroyed)
+    {
+        source.Clip = second;
+        if (destroyed)
+        {
+            source.Owner.Destroy();
+        }
+        else
+        {
+            source.Owner.SetActive(false);
+        }
+
+        source.Play();
+        source.PlayOneShot(tenth);
+
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0, source.ActiveOneShots);
+    }
+
     [Fact]
     public void NothingToPlayIsSilentNotAnError()
     {
