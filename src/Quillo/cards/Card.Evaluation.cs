@@ -56,9 +56,9 @@ public partial class Card
 
     /// <summary>NONE unless there are exactly three or five cards. The list is not changed.</summary>
     public static POKER_HAND getBestPokerHandForCards(List<Card>? cards) =>
-        cards == null ? POKER_HAND.NONE : getBestPokerHandForCards(CollectionsMarshal.AsSpan(cards));
+        cards == null ? POKER_HAND.NONE : bestPokerHand(CollectionsMarshal.AsSpan(cards));
 
-    public static POKER_HAND getBestPokerHandForCards(ReadOnlySpan<Card> cards)
+    private static POKER_HAND bestPokerHand(ReadOnlySpan<Card> cards)
     {
         var count = cards.Length;
         if (count != 3 && count != 5)
