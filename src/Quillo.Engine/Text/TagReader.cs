@@ -77,7 +77,7 @@ public static class TagReader
             value = value[1..^1];
             valueOffset++;
         }
-        if (value.Length == 0)
+        if (value.Length == 0 || value.ContainsAny('"', '\''))
         {
             return false;
         }
