@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework;
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Storage;
+using Quillo.game;
 
 namespace Quillo.settings;
 
@@ -66,6 +67,14 @@ public static class Util
         Log.Warn($"'{hex}' is not a colour; opaque white used");
         return Color.White;
     }
+
+    /// <summary>A chance of the given percentage, drawn from the game's one random source over 0 to 100 inclusive.</summary>
+    public static bool getProbabilityBoolValue(int probabilityPercentage) =>
+        getProbabilityBoolValue(probabilityPercentage, GameRandom.source.Next(0, 101));
+
+    /// <summary>Never at 0 or below, always at 100 or above, else when the percentage reaches the draw.</summary>
+    public static bool getProbabilityBoolValue(int probabilityPercentage, int randomNum) =>
+        probabilityPercentage > 0 && (probabilityPercentage >= randomNum || probabilityPercentage >= 100);
 
     /// <summary>Removes the object if there is one.</summary>
     public static void destroyGameObject(SceneObject? sceneObject)

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Storage;
+using Quillo.game;
 using Quillo.settings;
 
 namespace Quillo.Tests.settings;
@@ -76,6 +77,38 @@ public sealed class UtilTests
         Util.destroyGameObject(top);
         Assert.True(top.IsDestroyed && middle.IsDestroyed && leaf.IsDestroyed);
         Assert.Empty(scene.Root.Children);
+    }
+
+    [Theory]
+    [InlineData(50, 50, true)]
+    [InlineData(50, 51, false)]
+    [InlineData(0, 0, false)]
+    [InlineData(-5, -10, false)]
+    [InlineData(100, 100, true)]
+    [InlineData(150, 1000, true)]
+    [InlineData(1, 0, true)]
+    public void ProbabilityAgainstAGivenDraw(int percentage, int draw, bool expected) =>
+        Assert.Equal(expected, Util.getProbabilityBoolValue(percentage, draw));
+
+    [Fact]
+    public void ProbabilityDrawsFromTheGameRandomSource()
+    {
+        try
+        {
+            GameRandom.useSeed(1234);
+            var first = Enumerable.Range(0, 200).Select(_ => Util.getProbabilityBoolValue(30)).ToArray();
+            GameRandom.useSeed(1234);
+            var again = Enumerable.Range(0, 200).Select(_ => Util.getProbabilityBoolValue(30)).ToArray();
+
+            Assert.Equal(first, again);
+            Assert.InRange(first.Count(hit => hit), 40, 80);
+            Assert.All(Enumerable.Range(0, 200), _ => Assert.False(Util.getProbabilityBoolValue(0)));
+            Assert.All(Enumerable.Range(0, 200), _ => Assert.True(Util.getProbabilityBoolValue(100)));
+        }
+        finally
+        {
+            GameRandom.useUnseeded();
+        }
     }
 
     [Fact]
