@@ -1,10 +1,23 @@
+using Quillo.game;
 using Quillo.localization;
 
 namespace Quillo.cards;
 
-/// <summary>The localized texts that label a card's action and the section it sits in.</summary>
+/// <summary>The localized texts that label a card's action, the section it sits in and the hand it makes.</summary>
 public partial class Card
 {
+    /// <summary>The label on a card: its draw count or its signed, scaled value. The suit plays no part.</summary>
+    public static string getSpecialActionText(CARD_ACTION action, SUIT suit, RANK rank, int numRounds) => action switch
+    {
+        CARD_ACTION.DRAW_3_ACTION or CARD_ACTION.DRAW_2_ACTION or CARD_ACTION.DRAW_1_ACTION => getSpecialActionTextForDrawAction(action),
+        CARD_ACTION.ADD_SCORE_TO_TOTAL_ACTION => TextUtil.getPosiiveNegativeScoreText(GameController.getAddSubScore(rank, numRounds), true),
+        CARD_ACTION.SUBTRACT_SCORE_FROM_TOTAL_ACTION => TextUtil.getPosiiveNegativeScoreText(GameController.getAddSubScore(rank, numRounds), false),
+        _ => "",
+    };
+
+    public static string getSpecialActionText(Card? card, int numRounds) =>
+        card == null ? "" : getSpecialActionText(card.cardAction, card.suit, card.rank, numRounds);
+
     /// <summary>The localized "draw" and the number of cards drawn; empty for any other action.</summary>
     public static string getSpecialActionTextForDrawAction(CARD_ACTION action) => action switch
     {
@@ -15,17 +28,8 @@ public partial class Card
     };
 
     /// <summary>The name of an open section; a closed pile or a used card has none.</summary>
-    public static string getSectionLocalizedName(CARD_STATUS section, bool wrapInCorrectFont)
-    {
-        var key = getSectionLocalizedNameKey(section);
-        if (key.Length == 0)
-        {
-            return "";
-        }
-        return wrapInCorrectFont
-            ? LocalizationManager.getLocalizedTextWrappedInCorrectFont(key)
-            : LocalizationManager.getLocalizedTextForCurrentLanguage(key);
-    }
+    public static string getSectionLocalizedName(CARD_STATUS section, bool wrapInCorrectFont) =>
+        getLocalizedName(getSectionLocalizedNameKey(section), wrapInCorrectFont);
 
     public static string getSectionLocalizedNameKey(CARD_STATUS section) => section switch
     {
@@ -34,4 +38,19 @@ public partial class Card
         CARD_STATUS.CURRENTLY_IN_MULTIPLES_DECK => "section.multiples.name",
         _ => "",
     };
+
+    /// <summary>The hand's name; none for <see cref="POKER_HAND.NONE"/>.</summary>
+    public static string getPokerHandLocalizedName(POKER_HAND pokerHand, bool wrapInCorrectFont = true) =>
+        getLocalizedName(getPokerHandLocalizedNameKey(pokerHand), wrapInCorrectFont);
+
+    private static string getLocalizedName(string key, bool wrapInCorrectFont)
+    {
+        if (key.Length == 0)
+        {
+            return "";
+        }
+        return wrapInCorrectFont
+            ? LocalizationManager.getLocalizedTextWrappedInCorrectFont(key)
+            : LocalizationManager.getLocalizedTextForCurrentLanguage(key);
+    }
 }
