@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -55,10 +56,8 @@ public sealed class GameHost : Game
     /// <summary>Draws the canvas; set by whoever builds the scene.</summary>
     public Action<IDrawContext>? DrawCanvas { get; set; }
 
-    /// <summary>Draw calls of the last frame's canvas.</summary>
-    public int LastDrawCalls => renderer?.DrawCalls ?? 0;
-
-    public int LastTriangles => renderer?.Triangles ?? 0;
+    /// <summary>Measures of the last update and the last draw.</summary>
+    public FrameStats LastFrame { get; private set; }
 
     protected override void Initialize()
     {
@@ -89,13 +88,22 @@ public sealed class GameHost : Game
         }
         if (IsActive || Platform.RunInBackground)
         {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var started = Stopwatch.GetTimestamp();
             scene.Update((float)gameTime.ElapsedGameTime.TotalSeconds);
+            LastFrame = LastFrame with
+            {
+                UpdateMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds,
+                UpdateAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes,
+            };
         }
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
         var device = GraphicsDevice;
         var backBuffer = device.PresentationParameters;
         viewport = CanvasViewport.Fit(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight);
@@ -105,6 +113,13 @@ public sealed class GameHost : Game
         renderer!.Begin(viewport);
         DrawCanvas?.Invoke(renderer);
         renderer.End();
+        LastFrame = LastFrame with
+        {
+            DrawMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds,
+            DrawAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes,
+            DrawCalls = renderer.DrawCalls,
+            Triangles = renderer.Triangles,
+        };
         device.SetRenderTarget(null);
         device.Clear(options.LetterboxColor);
         presenter!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
