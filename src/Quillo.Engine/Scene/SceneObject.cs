@@ -1,3 +1,5 @@
+using Quillo.Engine.UI;
+
 namespace Quillo.Engine.Scene;
 
 /// <summary>A node of the scene: a name, an active flag, a parent, ordered children and components.</summary>
@@ -24,6 +26,9 @@ public class SceneObject
     public IReadOnlyList<Component> Components => components;
 
     public bool IsDestroyed { get; private set; }
+
+    /// <summary>The object's UI rectangle, when it has one.</summary>
+    public RectTransform? RectTransform { get; internal set; }
 
     public bool ActiveSelf => activeSelf;
 
@@ -122,6 +127,7 @@ public class SceneObject
         {
             parent.children.Insert(siblingIndex, this);
         }
+        RectTransform?.MarkLayoutDirty();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive)
         {
