@@ -12,7 +12,7 @@ namespace Quillo.Engine.Hosting;
 /// <summary>
 /// The game window over MonoGame: runs the scene at the platform's frame rate, draws the canvas into an
 /// off-screen target that is letterboxed into the window (and is what a capture reads), turns mouse and
-/// keys into the scene's input, F11 toggles full screen. Only one may exist per process.
+/// keys into the scene's input, F11 toggles full screen. It draws the first <see cref="Canvas"/> of the scene. Only one may exist per process.
 /// </summary>
 public sealed class GameHost : Game
 {
@@ -22,7 +22,9 @@ public sealed class GameHost : Game
     private CanvasRenderer? renderer;
     private SpriteBatch? presenter;
     private RenderTarget2D? canvasTarget;
+    private readonly MousePointer mouse = new();
     private CanvasViewport viewport;
+    private Canvas? canvas;
     private Point windowedSize;
     private bool applyingSize;
     private bool frameDrawn;
@@ -52,9 +54,6 @@ public sealed class GameHost : Game
     }
 
     public DesktopPlatform Platform { get; }
-
-    /// <summary>Draws the canvas; set by whoever builds the scene.</summary>
-    public Action<IDrawContext>? DrawCanvas { get; set; }
 
     /// <summary>Measures of the last update and the last draw.</summary>
     public FrameStats LastFrame { get; private set; }
@@ -86,6 +85,10 @@ public sealed class GameHost : Game
             Exit();
             return;
         }
+        if (IsActive)
+        {
+            mouse.Update(FindCanvas(), CanvasViewport.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+        }
         if (IsActive || Platform.RunInBackground)
         {
             var bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -111,7 +114,7 @@ public sealed class GameHost : Game
         device.SetRenderTarget(target);
         device.Clear(options.ClearColor);
         renderer!.Begin(viewport);
-        DrawCanvas?.Invoke(renderer);
+        FindCanvas()?.Draw(renderer);
         renderer.End();
         LastFrame = LastFrame with
         {
@@ -172,6 +175,16 @@ public sealed class GameHost : Game
             return null;
         }
         return FrameCapture.Encode(GraphicsDevice, canvasTarget, format, scale);
+    }
+
+    /// <summary>The scene's canvas, looked up again only when the last one went away.</summary>
+    private Canvas? FindCanvas()
+    {
+        if (canvas == null || canvas.Owner.IsDestroyed)
+        {
+            canvas = scene.Root.GetComponentInChildren<Canvas>();
+        }
+        return canvas;
     }
 
     private RenderTarget2D EnsureCanvasTarget()
