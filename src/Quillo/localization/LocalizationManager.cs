@@ -21,18 +21,6 @@ public sealed class LocalizationManager : Component
 
     private static Language? current;
 
-    private readonly ILocalizationTextSource textSource;
-
-    public LocalizationManager()
-        : this(new ResourceDirectoryTextSource())
-    {
-    }
-
-    public LocalizationManager(ILocalizationTextSource textSource)
-    {
-        this.textSource = textSource;
-    }
-
     public static LocalizationManager? currentLocalizationManager { get; private set; }
 
     /// <summary>The texts of the current language by full key.</summary>
@@ -172,18 +160,18 @@ public sealed class LocalizationManager : Component
         return texts;
     }
 
-    /// <summary>A file that is missing, unreadable or not one JSON object is logged and gives no texts.</summary>
+    /// <summary>Reads the text resource at the path; one that is missing, unreadable or not one JSON object is logged and gives no texts.</summary>
     public static Dictionary<string, string> loadLocalizedDictionary(string path)
     {
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
-        var source = currentLocalizationManager?.textSource;
-        if (source == null)
+        var resources = currentLocalizationManager?.Scene.Services.Resources;
+        if (resources == null)
         {
             return texts;
         }
         try
         {
-            var json = source.loadText(path);
+            var json = resources.LoadText(path);
             if (json == null)
             {
                 Log.Error($"localization file {path} not found; its texts are empty");
@@ -200,7 +188,7 @@ public sealed class LocalizationManager : Component
                 addText(texts, path, member);
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             Log.Error($"localization file {path} cannot be read ({e.Message}); its texts are empty");
             texts.Clear();
