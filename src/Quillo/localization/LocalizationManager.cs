@@ -3,6 +3,7 @@ using System.Text.Json;
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Storage;
+using Quillo.Engine.Text;
 using Quillo.shell;
 
 namespace Quillo.localization;
@@ -129,6 +130,50 @@ public sealed class LocalizationManager : Component
     }
 
     public static string getPlaceholderValueText(int index) => "{" + index.ToString(CultureInfo.InvariantCulture) + "}";
+
+    /// <summary>
+    /// Puts the current language's text for the key into the label. The replacements are not optional, so a
+    /// call with a key is never mistaken for the overload that takes a ready text.
+    /// </summary>
+    public static void setupTextGUIWithLocalizedTextForCurrentLanguage(RichTextLabel? textGUI, string? shortKey, IReadOnlyList<string?>? replacements) =>
+        setupTextGUIWithLocalizedText(textGUI, current, shortKey, replacements);
+
+    /// <summary>Puts an already localized text into the label, in the current language's font.</summary>
+    public static void setupTextGUIWithLocalizedTextForCurrentLanguage(RichTextLabel? textGUI, string localizedText)
+    {
+        if (current == null)
+        {
+            return;
+        }
+        var data = getLocalizedDataForLanguage(current, null);
+        data.localizedText = localizedText;
+        setupTextGUIWithLocalizedData(textGUI, data);
+    }
+
+    public static void setupTextGUIWithLocalizedText(RichTextLabel? textGUI, Language? language, string? shortKey, IReadOnlyList<string?>? replacements = null)
+    {
+        if (textGUI == null || language == null || string.IsNullOrEmpty(shortKey))
+        {
+            return;
+        }
+        setupTextGUIWithLocalizedData(textGUI, getLocalizedDataForLanguage(language, shortKey, replacements));
+    }
+
+    /// <summary>Sets the label's text, bold and in the language's font when it has one, and lays the label out at once.</summary>
+    public static void setupTextGUIWithLocalizedData(RichTextLabel? textGUI, LocalizedData? data)
+    {
+        if (textGUI == null || data == null)
+        {
+            return;
+        }
+        var text = data.localizedText;
+        if (!string.IsNullOrEmpty(data.fontToUse))
+        {
+            text = TextUtil.getBoldText(TextUtil.getTextWithFontTag(text, data.fontToUse));
+        }
+        textGUI.Text = text;
+        textGUI.ForceMeshUpdate();
+    }
 
     public static bool isCurrentLanguageEnglish() => isCurrentLanguage(Language.ENG_US_UK_LANG_ID);
 
