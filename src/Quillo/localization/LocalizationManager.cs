@@ -52,9 +52,9 @@ public sealed class LocalizationManager : Component
         supportedLanguages.FirstOrDefault(language => language.getLanguageId() == languageId);
 
     /// <summary>The first supported language standing for the device language; an unrecognised device language matches none.</summary>
-    public Language? getLanguageWithSystemLanguageId(SystemLanguage systemLanguage)
+    public Language? getLanguageWithSystemLanguageId(DeviceLanguage systemLanguage)
     {
-        if (systemLanguage == SystemLanguage.UNKNOWN)
+        if (systemLanguage == DeviceLanguage.UNKNOWN)
         {
             return null;
         }
@@ -269,7 +269,7 @@ public sealed class LocalizationManager : Component
             setupCurrentLanguage(savedId);
             return;
         }
-        var deviceLanguage = SystemLanguageParser.parse(Scene.Services.Platform.SystemLanguage);
+        var deviceLanguage = DeviceLanguageParser.parse(Scene.Services.Platform.SystemLanguage);
         setupCurrentLanguage(getLanguageWithSystemLanguageId(deviceLanguage)?.getLanguageId() ?? getDefaultLanguageId());
     }
 

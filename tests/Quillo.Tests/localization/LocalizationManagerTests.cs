@@ -172,8 +172,8 @@ public sealed class LocalizationManagerTests
     {
         var scene = new LocalizationScene(Texts);
         Assert.Equal([Language.ENG_US_UK_LANG_ID], LocalizationManager.getSupportedLanguages().Select(language => language.getLanguageId()));
-        Assert.Null(scene.Manager.getLanguageWithSystemLanguageId(SystemLanguage.UNKNOWN));
-        Assert.Null(scene.Manager.getLanguageWithSystemLanguageId(SystemLanguage.FRENCH));
-        Assert.Equal(Language.ENG_US_UK_LANG_ID, scene.Manager.getLanguageWithSystemLanguageId(SystemLanguage.ENGLISH)?.getLanguageId());
+        Assert.Null(scene.Manager.getLanguageWithSystemLanguageId(DeviceLanguage.UNKNOWN));
+        Assert.Null(scene.Manager.getLanguageWithSystemLanguageId(DeviceLanguage.FRENCH));
+        Assert.Equal(Language.ENG_US_UK_LANG_ID, scene.Manager.getLanguageWithSystemLanguageId(DeviceLanguage.ENGLISH)?.getLanguageId());
     }
 }

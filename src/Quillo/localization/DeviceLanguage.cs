@@ -1,7 +1,7 @@
 namespace Quillo.localization;
 
 /// <summary>The device languages a language can stand for at first start; <see cref="UNKNOWN"/> never selects one.</summary>
-public enum SystemLanguage
+public enum DeviceLanguage
 {
     UNKNOWN,
     ENGLISH,

@@ -4,31 +4,31 @@ namespace Quillo.localization;
 /// Reads the desktop's locale ("en-US", "zh-Hant-TW", "pt_BR.UTF-8") as a device language.
 /// Only the language matters, except for Chinese, whose script or region tells simplified from traditional.
 /// </summary>
-public static class SystemLanguageParser
+public static class DeviceLanguageParser
 {
-    private static readonly Dictionary<string, SystemLanguage> ByLanguageCode = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, DeviceLanguage> ByLanguageCode = new(StringComparer.Ordinal)
     {
-        ["en"] = SystemLanguage.ENGLISH,
-        ["es"] = SystemLanguage.SPANISH,
-        ["fr"] = SystemLanguage.FRENCH,
-        ["de"] = SystemLanguage.GERMAN,
-        ["it"] = SystemLanguage.ITALIAN,
-        ["pl"] = SystemLanguage.POLISH,
-        ["pt"] = SystemLanguage.PORTUGUESE,
-        ["ko"] = SystemLanguage.KOREAN,
-        ["ru"] = SystemLanguage.RUSSIAN,
-        ["ja"] = SystemLanguage.JAPANESE,
+        ["en"] = DeviceLanguage.ENGLISH,
+        ["es"] = DeviceLanguage.SPANISH,
+        ["fr"] = DeviceLanguage.FRENCH,
+        ["de"] = DeviceLanguage.GERMAN,
+        ["it"] = DeviceLanguage.ITALIAN,
+        ["pl"] = DeviceLanguage.POLISH,
+        ["pt"] = DeviceLanguage.PORTUGUESE,
+        ["ko"] = DeviceLanguage.KOREAN,
+        ["ru"] = DeviceLanguage.RUSSIAN,
+        ["ja"] = DeviceLanguage.JAPANESE,
     };
 
     private static readonly HashSet<string> TraditionalChineseTags = new(StringComparer.Ordinal) { "hant", "tw", "hk", "mo" };
 
     private static readonly HashSet<string> SimplifiedChineseTags = new(StringComparer.Ordinal) { "hans", "cn", "sg" };
 
-    public static SystemLanguage parse(string? cultureName)
+    public static DeviceLanguage parse(string? cultureName)
     {
         if (string.IsNullOrWhiteSpace(cultureName))
         {
-            return SystemLanguage.UNKNOWN;
+            return DeviceLanguage.UNKNOWN;
         }
         // POSIX locales carry an encoding and a modifier: "de_DE.UTF-8@euro".
         var name = cultureName.Trim().ToLowerInvariant();
@@ -40,28 +40,28 @@ public static class SystemLanguageParser
         var parts = name.Split(['-', '_'], StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length == 0)
         {
-            return SystemLanguage.UNKNOWN;
+            return DeviceLanguage.UNKNOWN;
         }
         if (parts[0] == "zh")
         {
             return parseChinese(parts);
         }
-        return ByLanguageCode.GetValueOrDefault(parts[0], SystemLanguage.UNKNOWN);
+        return ByLanguageCode.GetValueOrDefault(parts[0], DeviceLanguage.UNKNOWN);
     }
 
-    private static SystemLanguage parseChinese(string[] parts)
+    private static DeviceLanguage parseChinese(string[] parts)
     {
         foreach (var part in parts.Skip(1))
         {
             if (TraditionalChineseTags.Contains(part))
             {
-                return SystemLanguage.CHINESE_TRADITIONAL;
+                return DeviceLanguage.CHINESE_TRADITIONAL;
             }
             if (SimplifiedChineseTags.Contains(part))
             {
-                return SystemLanguage.CHINESE_SIMPLIFIED;
+                return DeviceLanguage.CHINESE_SIMPLIFIED;
             }
         }
-        return SystemLanguage.CHINESE;
+        return DeviceLanguage.CHINESE;
     }
 }
