@@ -108,7 +108,6 @@ public sealed class TextLayoutEngine
             var flags = GlyphFlags.None;
             if (style.Underline) { flags |= GlyphFlags.Underline; }
             if (style.Strikethrough) { flags |= GlyphFlags.Strikethrough; }
-            if (style.Italic) { flags |= GlyphFlags.Italic; }
             if (style.NoBreak) { flags |= GlyphFlags.NoBreak; }
             var end = span.Start + span.Length;
             for (var i = span.Start; i < end; i++)
