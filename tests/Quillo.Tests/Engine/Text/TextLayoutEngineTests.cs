@@ -216,13 +216,18 @@ public class TextLayoutEngineTests
     [InlineData(NumberFont, "1234567890", 36.5f)]
     [InlineData(TitleFont, "Quillo", 120f)]
     [InlineData(WordFont, "AVATAR Ty", 51f)]
+    [InlineData(WordFont, "<smallcaps>Play again</smallcaps>", 37f)]
+    [InlineData(WordFont, "Ace ♠ of spades", 44f)]
     public void RunWidthsMatchWhatTheRendererMeasures(string font, string text, float size)
     {
         var layout = Lay($"<font=\"{font}\">{text}</font>", size: size, wrap: false);
 
-        var run = Assert.Single(layout.Runs);
-        var measured = run.Face.Font(size).MeasureString(layout.RunText(run));
-        Assert.Equal(measured.X, run.Width, 0);
+        Assert.NotEmpty(layout.Runs);
+        foreach (var run in layout.Runs)
+        {
+            var measured = run.Face.Font(run.Size).MeasureString(layout.RunText(run));
+            Assert.Equal(measured.X, run.Width, 0);
+        }
     }
 
     [Theory]
