@@ -3,11 +3,13 @@ using Microsoft.Xna.Framework;
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Storage;
+using Quillo.Engine.Text;
+using Quillo.Engine.UI;
 using Quillo.game;
 
 namespace Quillo.settings;
 
-/// <summary>Small helpers several subsystems share: dates in the store, colour texts, random chance, object removal.</summary>
+/// <summary>Small helpers several subsystems share: dates in the store, label size matching, colour texts, random chance, object removal.</summary>
 public static class Util
 {
     /// <summary>Stores the date's 64-bit form (ticks and kind) as a decimal text, through the encrypting layer the caller passes.</summary>
@@ -38,6 +40,41 @@ public static class Util
         }
         Log.Warn($"stored date {key} is not a date; read as absent");
         return DateTime.MaxValue;
+    }
+
+    /// <summary>
+    /// Gives a group of labels one font size: the smallest that the labels with text choose when they size
+    /// themselves. Labels without text take it too; with no text at all nothing changes.
+    /// </summary>
+    public static void syncTextMeshesFontSizes(IReadOnlyList<RichTextLabel?>? labels)
+    {
+        if (labels == null || labels.Count < 2)
+        {
+            return;
+        }
+        var smallest = float.PositiveInfinity;
+        foreach (var label in labels)
+        {
+            if (label == null || label.Text.Length == 0)
+            {
+                continue;
+            }
+            label.EnableAutoSizing = true;
+            label.ForceMeshUpdate();
+            smallest = Math.Min(smallest, label.ChosenFontSize);
+        }
+        if (float.IsPositiveInfinity(smallest))
+        {
+            return;
+        }
+        foreach (var label in labels)
+        {
+            if (label != null)
+            {
+                label.EnableAutoSizing = false;
+                label.FontSize = smallest;
+            }
+        }
     }
 
     /// <summary>"#RRGGBBAA", two upper-case hexadecimal digits per channel.</summary>
@@ -115,6 +152,31 @@ public static class Util
             destroyObjectRecursively(child);
         }
         destroyGameObject(sceneObject);
+    }
+
+    /// <summary>
+    /// Folds the offsets into the anchors, as fractions of the parent's size, and zeroes them: the rectangle
+    /// keeps its place and scales with its parent. A parent with no area is logged and changes nothing.
+    /// </summary>
+    public static void anchorsToCorners(RectTransform? rect)
+    {
+        var parent = rect?.Parent;
+        if (rect == null || parent == null)
+        {
+            return;
+        }
+        var parentSize = parent.Rect.Size;
+        if (parentSize.X == 0 || parentSize.Y == 0)
+        {
+            Log.Warn($"anchors of '{rect.Owner.Name}' kept: its parent has no area");
+            return;
+        }
+        var anchorMin = rect.AnchorMin + (rect.OffsetMin / parentSize);
+        var anchorMax = rect.AnchorMax + (rect.OffsetMax / parentSize);
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.OffsetMin = Vector2.Zero;
+        rect.OffsetMax = Vector2.Zero;
     }
 
     public static TKey[] convertDictionaryKeysToArray<TKey, TValue>(IDictionary<TKey, TValue> map) => map.Keys.ToArray();

@@ -82,7 +82,7 @@ public sealed class CardLabelTests
     public void ASectionNameIsWrappedOnlyWhenAskedAndTheLanguageHasAFont()
     {
         var scene = new LocalizationScene(Texts);
-        scene.Files.files["Localizations/ko_KR/ko_KR"] = LocalizationScene.fileFor(new Dictionary<string, string> { ["section.single.name"] = "싱글" });
+        scene.registerFile("Localizations/ko_KR/ko_KR", new Dictionary<string, string> { ["section.single.name"] = "싱글" });
         LocalizationManager.currentLanguage = new KoreanLanguage();
         Assert.Equal("싱글", Card.getSectionLocalizedName(CARD_STATUS.CURRENTLY_IN_SINGLES_DECK, false));
         Assert.Equal("<font=\"NanumGothicCoding-Regular SDF\">싱글</font>", Card.getSectionLocalizedName(CARD_STATUS.CURRENTLY_IN_SINGLES_DECK, true));

@@ -97,7 +97,7 @@ public sealed class TextUtilTests
     public void TimeWordsAreAlsoWrappedInTheLanguageFont()
     {
         var scene = new LocalizationScene(new Dictionary<string, string>());
-        scene.Files.files["Localizations/ru_RU/ru_RU"] = LocalizationScene.fileFor(new Dictionary<string, string> { ["sec"] = "с" });
+        scene.registerFile("Localizations/ru_RU/ru_RU", new Dictionary<string, string> { ["sec"] = "с" });
         LocalizationManager.currentLanguage = new RussianLanguage();
         Assert.Equal(NUMBER_FONT + "07</font> " + WORD_FONT + "<font=\"IBMPlexMono-Regular SDF\">с</font></font>", TextUtil.getTimeString(7));
     }
