@@ -41,7 +41,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>0 to 1; one-shots play at this volume times their own scale.</summary>
+    /// <summary>0 to 1; a one-shot plays at the volume the source has when it starts, times its own scale.</summary>
     public float Volume
     {
         get => volume;
@@ -59,6 +59,9 @@ public sealed class AudioSource : Component
 
     /// <summary>How many one-shots are still sounding.</summary>
     public int ActiveOneShots => oneShots.Count(v => !v.IsFinished);
+
+    /// <summary>The one-shots still sounding, oldest first, with the volume each plays at.</summary>
+    public IEnumerable<(AudioClip Clip, float Volume)> SoundingOneShots => oneShots.Where(v => !v.IsFinished).Select(v => (v.Clip, v.Volume));
 
     public void Play()
     {

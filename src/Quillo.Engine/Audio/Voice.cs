@@ -14,13 +14,16 @@ internal sealed class Voice : IDisposable
     private SoundEffectInstance? instance;
     private float position;
 
-    private Voice(AudioClip clip, bool loop)
+    private Voice(AudioClip clip, float volume, bool loop)
     {
         Clip = clip;
+        Volume = volume;
         Loop = loop;
     }
 
     public AudioClip Clip { get; }
+
+    public float Volume { get; private set; }
 
     public bool Loop { get; private set; }
 
@@ -33,7 +36,7 @@ internal sealed class Voice : IDisposable
 
     public static Voice Start(AudioClip clip, float volume, bool loop)
     {
-        var voice = new Voice(clip, loop);
+        var voice = new Voice(clip, Math.Clamp(volume, 0f, 1f), loop);
         var effect = clip.GetSoundEffect();
         if (effect != null)
         {
@@ -41,7 +44,7 @@ internal sealed class Voice : IDisposable
             {
                 voice.instance = effect.CreateInstance();
                 voice.instance.IsLooped = loop;
-                voice.instance.Volume = Math.Clamp(volume, 0f, 1f);
+                voice.instance.Volume = voice.Volume;
                 voice.instance.Play();
             }
             catch (InstancePlayLimitException)
@@ -74,9 +77,10 @@ internal sealed class Voice : IDisposable
 
     public void SetVolume(float volume)
     {
+        Volume = Math.Clamp(volume, 0f, 1f);
         if (instance != null)
         {
-            instance.Volume = Math.Clamp(volume, 0f, 1f);
+            instance.Volume = Volume;
         }
     }
 

@@ -217,7 +217,9 @@ public sealed class GameHost : Game
         if (args.Key == Keys.F11)
         {
             ToggleFullScreen();
+            return;
         }
+        scene.Services.Keyboard.Press(args.Key);
     }
 
     private void ToggleFullScreen()

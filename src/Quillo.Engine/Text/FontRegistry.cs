@@ -80,11 +80,14 @@ public sealed class FontRegistry
         {
             return asset;
         }
-        if (!reportedBySpan.Contains(name))
+        lock (SyncRoot)
         {
-            var text = name.ToString();
-            reportedNames.Add(text);
-            Log.Warn($"font \"{text}\" is not shipped; using \"{WordFont.Name}\"");
+            if (!reportedBySpan.Contains(name))
+            {
+                var text = name.ToString();
+                reportedNames.Add(text);
+                Log.Warn($"font \"{text}\" is not shipped; using \"{WordFont.Name}\"");
+            }
         }
         return WordFont;
     }
@@ -92,9 +95,12 @@ public sealed class FontRegistry
     /// <summary>Logs, once per character, text that no font of a face can show.</summary>
     internal void ReportMissingGlyph(int codepoint, FontFace face)
     {
-        if (reportedCodepoints.Add(codepoint))
+        lock (SyncRoot)
         {
-            Log.Warn($"no font has U+{codepoint:X4} (asked of \"{face.Name}\"); it is left out");
+            if (reportedCodepoints.Add(codepoint))
+            {
+                Log.Warn($"no font has U+{codepoint:X4} (asked of \"{face.Name}\"); it is left out");
+            }
         }
     }
 

@@ -9,8 +9,7 @@ public enum GlyphFlags
     NoBreak = 4,
     Underline = 8,
     Strikethrough = 16,
-    Italic = 32,
 
     /// <summary>The glyph's line height comes from a line-height tag rather than its font.</summary>
-    LineHeightSet = 64,
+    LineHeightSet = 32,
 }

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Quillo.Engine.Diagnostics;
 using Quillo.Engine.UI;
 
 namespace Quillo.Engine.Text;
@@ -64,7 +65,7 @@ public sealed class RichTextLabel : Graphic
     public float FontSize
     {
         get => fontSize;
-        set => Set(ref fontSize, value);
+        set => Set(ref fontSize, Checked(value, nameof(FontSize)));
     }
 
     public bool EnableAutoSizing
@@ -76,13 +77,13 @@ public sealed class RichTextLabel : Graphic
     public float FontSizeMin
     {
         get => fontSizeMin;
-        set => Set(ref fontSizeMin, value);
+        set => Set(ref fontSizeMin, Checked(value, nameof(FontSizeMin)));
     }
 
     public float FontSizeMax
     {
         get => fontSizeMax;
-        set => Set(ref fontSizeMax, value);
+        set => Set(ref fontSizeMax, Checked(value, nameof(FontSizeMax)));
     }
 
     public TextAlignment Alignment
@@ -162,6 +163,10 @@ public sealed class RichTextLabel : Graphic
             for (var i = 0; i < runs.Count; i++)
             {
                 var run = runs[i];
+                if (run.Size <= 0f)
+                {
+                    continue;
+                }
                 var color = Tint(run.Color);
                 var topLeft = element.LocalToDraw(new Vector2(rect.XMin + run.X, rect.YMax - run.Top));
                 context.DrawText(run.Face.Font(run.Size), runTexts[i], topLeft, color, scale, rotation);
@@ -228,6 +233,17 @@ public sealed class RichTextLabel : Graphic
         lineQuad.Add(new UIVertex(element.LocalToDraw(new Vector2(right, top)), color));
         lineQuad.Add(new UIVertex(element.LocalToDraw(new Vector2(right, bottom)), color));
         context.DrawMesh(lineQuad, QuadIndices);
+    }
+
+    /// <summary>An odd size is logged and replaced by the nearest one the fonts can draw.</summary>
+    private float Checked(float value, string property)
+    {
+        var usable = TextLayoutEngine.ClampSize(value);
+        if (usable != value)
+        {
+            Log.Warn($"label \"{Owner.Name}\": {property} {value} is not a usable size; using {usable}");
+        }
+        return usable;
     }
 
     private void Set<T>(ref T field, T value)

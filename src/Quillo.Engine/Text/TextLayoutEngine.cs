@@ -12,6 +12,9 @@ public sealed class TextLayoutEngine
     /// <summary>Small capitals are capitals at this share of the size.</summary>
     public const float SmallCapsScale = 0.8f;
 
+    /// <summary>Sizes are kept to this, in canvas units: a quarter of the canvas height, and glyphs still fit the font atlas.</summary>
+    public const float MaxFontSize = 480f;
+
     // Rounding slack when comparing widths and heights with the box.
     private const float Tolerance = 0.01f;
 
@@ -35,11 +38,11 @@ public sealed class TextLayoutEngine
             parser.Parse(text, spans);
             if (!settings.AutoSize)
             {
-                LayoutAt(text, settings, Math.Max(settings.FontSize, 0f), result);
+                LayoutAt(text, settings, ClampSize(settings.FontSize), result);
                 return;
             }
-            var min = Math.Max(settings.FontSizeMin, 0f);
-            var max = Math.Max(settings.FontSizeMax, min);
+            var min = ClampSize(settings.FontSizeMin);
+            var max = Math.Max(ClampSize(settings.FontSizeMax), min);
             LayoutAt(text, settings, max, result);
             if (result.Fits)
             {
@@ -52,6 +55,9 @@ public sealed class TextLayoutEngine
             }
         }
     }
+
+    /// <summary>A size the fonts can draw: not negative, not beyond <see cref="MaxFontSize"/>; anything not a number is 0.</summary>
+    public static float ClampSize(float size) => float.IsNaN(size) ? 0f : Math.Clamp(size, 0f, MaxFontSize);
 
     /// <summary>Binary search of the whole sizes between min and max (max itself did not fit).</summary>
     private float? LargestFittingWholeSize(string text, in TextLayoutSettings settings, float min, float max, TextLayout result)
@@ -97,12 +103,11 @@ public sealed class TextLayoutEngine
             var style = span.Style;
             var asset = style.FontLength > 0 ? fonts.Get(style.FontName(text)) : settings.Font;
             var face = asset.Face(style.Bold);
-            var spanSize = style.Size?.Resolve(size, size) ?? size;
+            var spanSize = ClampSize(style.Size?.Resolve(size, size) ?? size);
             var spacing = style.CharacterSpacing?.Resolve(spanSize, spanSize) ?? 0f;
             var flags = GlyphFlags.None;
             if (style.Underline) { flags |= GlyphFlags.Underline; }
             if (style.Strikethrough) { flags |= GlyphFlags.Strikethrough; }
-            if (style.Italic) { flags |= GlyphFlags.Italic; }
             if (style.NoBreak) { flags |= GlyphFlags.NoBreak; }
             var end = span.Start + span.Length;
             for (var i = span.Start; i < end; i++)

@@ -13,6 +13,7 @@ public abstract class Playable
     internal const double Tolerance = 1e-5;
 
     private float delay;
+    private double lastTime;
 
     private protected Playable(Scene.Scene scene)
     {
@@ -86,6 +87,11 @@ public abstract class Playable
         {
             return;
         }
+        if (IsStarted && time == lastTime)
+        {
+            return;
+        }
+        lastTime = time;
         if (!IsStarted)
         {
             IsStarted = true;

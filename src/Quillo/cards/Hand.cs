@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quillo.cards;
 
 /// <summary>One made hand, kept for the rest of the game.</summary>
@@ -80,7 +82,7 @@ public class Hand
     }
 
     /// <summary>Takes the RANK values of the items and sorts items and values together.</summary>
-    private static void sortByRanks<T>(List<T> items, Span<int> values)
+    private static void sortByRanks<T>(List<T> list, Span<int> values)
     {
         var aceRank = isAceLowSequence(values) ? ACE_RANK.RANK_LOWEST : ACE_RANK.RANK_HIGHEST;
         var highCards = 0;
@@ -93,6 +95,7 @@ public class Hand
             }
         }
         var descending = highCards >= 3;
+        var items = CollectionsMarshal.AsSpan(list);
         for (var position = 0; position < values.Length - 1; position++)
         {
             var chosen = position;
@@ -103,8 +106,11 @@ public class Hand
                     chosen = i;
                 }
             }
-            (values[position], values[chosen]) = (values[chosen], values[position]);
-            (items[position], items[chosen]) = (items[chosen], items[position]);
+            if (chosen != position)
+            {
+                (values[position], values[chosen]) = (values[chosen], values[position]);
+                (items[position], items[chosen]) = (items[chosen], items[position]);
+            }
         }
     }
 

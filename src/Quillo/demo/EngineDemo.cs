@@ -8,7 +8,7 @@ namespace Quillo.demo;
 
 /// <summary>
 /// A small scene that shows what the engine draws until the game's screens exist: the vector shapes,
-/// a label, an element moving to and fro, and a button that counts clicks.
+/// labels, a chip moving to and fro on a timeline, and a button that counts clicks. Escape quits.
 /// </summary>
 public static class EngineDemo
 {
@@ -44,6 +44,7 @@ public static class EngineDemo
         place(shapes, "Dashed line", new Vector2(170, -110), new Vector2(360, 10), new DrawStrokedBorder { numDashes = 24 }, ink);
 
         button(root, fonts);
+        canvas.Owner.AddComponent<DemoBackKey>();
         return canvas;
     }
 
@@ -59,7 +60,7 @@ public static class EngineDemo
         }
         var chip = place(table, "Chip", new Vector2(-380, -190), new Vector2(90, 90), new UICircle2(), accent);
         place(chip, "Chip rim", Vector2.Zero, new Vector2(70, 70), new UIDashedCircle { angularDashLength = 20, numDashes = 8, fixedBorderStrokeWidthCommon = 8 }, Color.White);
-        chip.Owner.AddComponent(new DemoSwing { from = new Vector2(-380, -190), to = new Vector2(380, -190), period = 3f });
+        chip.Owner.AddComponent(new DemoShuttle { from = new Vector2(-380, -190), to = new Vector2(380, -190) });
     }
 
     private static void button(RectTransform root, FontSystem? fonts)

@@ -147,18 +147,26 @@ public class DeckTests
     }
 
     [Fact]
-    public void MissingCardsListIsAnEmptyDeck()
+    public void AMissingCardsListIsAnEmptyDeck()
     {
-        var deck = new Deck("x") { cards = null! };
+        var deck = new Deck("x") { cards = null!, allCards = null! };
 
         Assert.True(deck.isDeckEmpty());
         deck.shuffleCards();
+        deck.removeCardAtIndex(0);
+        deck.removeCard(TestCards.card("9♥"));
+        Assert.Null(deck.viewCardAtIndex(0));
         Assert.Null(deck.retrieveTopCardFromDeckAndRemove());
         Assert.Null(deck.getCardForSuitAndRankFromRemainingCards(SUIT.HEARTS, RANK.RANK_9));
+        Assert.Null(deck.getCardForSuitAndRank(SUIT.HEARTS, RANK.RANK_9));
+
+        deck.addCard(TestCards.card("9♥"));
+        Assert.Single(deck.cards);
+        Assert.Single(deck.allCards);
     }
 
     [Fact]
-    public void LookupBySuitAndRankSearchesEverCardOrTheRemainingOnes()
+    public void LookupBySuitAndRankSearchesEveryCardOrTheRemainingOnes()
     {
         var deck = deckOf("9♥ 2♠");
         var nine = deck.retrieveTopCardFromDeckAndRemove();

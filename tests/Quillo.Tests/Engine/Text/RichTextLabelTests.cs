@@ -173,4 +173,22 @@ public class RichTextLabelTests
         Assert.Equal("", label.Text);
         Assert.Empty(Draw().Texts);
     }
+
+    [Theory]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(-5f, 0f)]
+    [InlineData(1e6f, TextLayoutEngine.MaxFontSize)]
+    [InlineData(float.PositiveInfinity, TextLayoutEngine.MaxFontSize)]
+    public void OddFontSizesAreReplacedByUsableOnes(float size, float used)
+    {
+        var label = CreateLabel("odd <size=100000%>huge</size>");
+
+        label.FontSize = size;
+        label.FontSizeMax = size;
+
+        Assert.Equal(used, label.FontSize);
+        Assert.Equal(used, label.ChosenFontSize);
+        Assert.All(label.CurrentLayout.Glyphs, g => Assert.InRange(g.Size, 0f, TextLayoutEngine.MaxFontSize));
+        Assert.All(Draw().Texts, t => Assert.NotEmpty(t.Text));
+    }
 }
