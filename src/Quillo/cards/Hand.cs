@@ -5,8 +5,8 @@ namespace Quillo.cards;
 /// <summary>One made hand, kept for the rest of the game.</summary>
 public class Hand
 {
-    private const int JackNumber = 11;
-    private const int MaxCardsSortedOnStack = 64;
+    private const int JACK_NUMBER = 11;
+    private const int MAX_CARDS_SORTED_ON_STACK = 64;
 
     public POKER_HAND handType = POKER_HAND.NONE;
 
@@ -48,7 +48,7 @@ public class Hand
         {
             return;
         }
-        Span<int> ranks = cards.Count <= MaxCardsSortedOnStack ? stackalloc int[cards.Count] : new int[cards.Count];
+        Span<int> ranks = cards.Count <= MAX_CARDS_SORTED_ON_STACK ? stackalloc int[cards.Count] : new int[cards.Count];
         for (var i = 0; i < cards.Count; i++)
         {
             var card = cards[i];
@@ -68,7 +68,7 @@ public class Hand
         {
             return;
         }
-        Span<int> ranks = cardDetails.Count <= MaxCardsSortedOnStack ? stackalloc int[cardDetails.Count] : new int[cardDetails.Count];
+        Span<int> ranks = cardDetails.Count <= MAX_CARDS_SORTED_ON_STACK ? stackalloc int[cardDetails.Count] : new int[cardDetails.Count];
         for (var i = 0; i < cardDetails.Count; i++)
         {
             var card = cardDetails[i]?.card;
@@ -89,7 +89,7 @@ public class Hand
         for (var i = 0; i < values.Length; i++)
         {
             values[i] = Card.getNumericRankForCardRankEnum((RANK)values[i], aceRank);
-            if (values[i] >= JackNumber)
+            if (values[i] >= JACK_NUMBER)
             {
                 highCards++;
             }
