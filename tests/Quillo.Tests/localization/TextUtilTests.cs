@@ -46,7 +46,7 @@ public sealed class TextUtilTests
         { TextUtil.getPosiiveNegativeScoreText(7), "+7" },
         { TextUtil.getPosiiveNegativeScoreText(-7), "-7" },
         { TextUtil.getPosiiveNegativeScoreText(-7, true), "+7" },
-        { TextUtil.getPosiiveNegativeScoreText(7, false), "-7" },
+        { TextUtil.getPosiiveNegativeScoreText(8, false), "-8" },
         { TextUtil.getPosiiveNegativeScoreText(long.MinValue), "-9223372036854775808" },
     };
 
