@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -11,7 +12,7 @@ namespace Quillo.Engine.Hosting;
 /// <summary>
 /// The game window over MonoGame: runs the scene at the platform's frame rate, draws the canvas into an
 /// off-screen target that is letterboxed into the window (and is what a capture reads), turns mouse and
-/// keys into the scene's input, F11 toggles full screen. Only one may exist per process.
+/// keys into the scene's input, F11 toggles full screen. It draws the first <see cref="Canvas"/> of the scene. Only one may exist per process.
 /// </summary>
 public sealed class GameHost : Game
 {
@@ -21,7 +22,9 @@ public sealed class GameHost : Game
     private CanvasRenderer? renderer;
     private SpriteBatch? presenter;
     private RenderTarget2D? canvasTarget;
+    private readonly MousePointer mouse = new();
     private CanvasViewport viewport;
+    private Canvas? canvas;
     private Point windowedSize;
     private bool applyingSize;
     private bool frameDrawn;
@@ -52,13 +55,8 @@ public sealed class GameHost : Game
 
     public DesktopPlatform Platform { get; }
 
-    /// <summary>Draws the canvas; set by whoever builds the scene.</summary>
-    public Action<IDrawContext>? DrawCanvas { get; set; }
-
-    /// <summary>Draw calls of the last frame's canvas.</summary>
-    public int LastDrawCalls => renderer?.DrawCalls ?? 0;
-
-    public int LastTriangles => renderer?.Triangles ?? 0;
+    /// <summary>Measures of the last update and the last draw.</summary>
+    public FrameStats LastFrame { get; private set; }
 
     protected override void Initialize()
     {
@@ -87,15 +85,28 @@ public sealed class GameHost : Game
             Exit();
             return;
         }
+        if (IsActive)
+        {
+            mouse.Update(FindCanvas(), CanvasViewport.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+        }
         if (IsActive || Platform.RunInBackground)
         {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var started = Stopwatch.GetTimestamp();
             scene.Update((float)gameTime.ElapsedGameTime.TotalSeconds);
+            LastFrame = LastFrame with
+            {
+                UpdateMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds,
+                UpdateAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes,
+            };
         }
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
         var device = GraphicsDevice;
         var backBuffer = device.PresentationParameters;
         viewport = CanvasViewport.Fit(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight);
@@ -103,8 +114,15 @@ public sealed class GameHost : Game
         device.SetRenderTarget(target);
         device.Clear(options.ClearColor);
         renderer!.Begin(viewport);
-        DrawCanvas?.Invoke(renderer);
+        FindCanvas()?.Draw(renderer);
         renderer.End();
+        LastFrame = LastFrame with
+        {
+            DrawMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds,
+            DrawAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes,
+            DrawCalls = renderer.DrawCalls,
+            Triangles = renderer.Triangles,
+        };
         device.SetRenderTarget(null);
         device.Clear(options.LetterboxColor);
         presenter!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
@@ -159,6 +177,16 @@ public sealed class GameHost : Game
         return FrameCapture.Encode(GraphicsDevice, canvasTarget, format, scale);
     }
 
+    /// <summary>The scene's canvas, looked up again only when the last one went away.</summary>
+    private Canvas? FindCanvas()
+    {
+        if (canvas == null || canvas.Owner.IsDestroyed)
+        {
+            canvas = scene.Root.GetComponentInChildren<Canvas>();
+        }
+        return canvas;
+    }
+
     private RenderTarget2D EnsureCanvasTarget()
     {
         var samples = Platform.AntiAliasing;
@@ -189,7 +217,9 @@ public sealed class GameHost : Game
         if (args.Key == Keys.F11)
         {
             ToggleFullScreen();
+            return;
         }
+        scene.Services.Keyboard.Press(args.Key);
     }
 
     private void ToggleFullScreen()

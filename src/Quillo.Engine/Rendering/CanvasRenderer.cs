@@ -9,18 +9,28 @@ namespace Quillo.Engine.Rendering;
 /// <summary>
 /// Draws the canvas as batched triangles: meshes, solid or textured, and the glyph quads of text all go
 /// into one vertex list, flushed only when the texture or the clip changes or the list is full, so a
-/// screen costs a handful of draw calls. Colours are given straight and premultiplied here, to match the
-/// premultiplied glyph atlas and blend state.
+/// screen costs a handful of draw calls. Solid triangles sample outside whatever texture is bound, where
+/// the sampler's white border colour makes them plain vertex colour, so shapes and text share a batch.
+/// Colours are given straight and premultiplied here, to match the premultiplied glyph atlas and blend
+/// state; textures given to meshes are expected premultiplied too.
 /// </summary>
 public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposable
 {
     // Indices are 16 bits wide.
     private const int MaxVertices = ushort.MaxValue - 3;
-    private static readonly Vector2 WhiteUv = new(0.5f, 0.5f);
+    // Far enough outside [0, 1] that linear filtering reads only the border.
+    private static readonly Vector2 SolidUv = new(-4f, -4f);
 
     private readonly BasicEffect effect;
     private readonly Texture2D white;
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly SamplerState whiteBorder = new()
+    {
+        Filter = TextureFilter.Linear,
+        AddressU = TextureAddressMode.Border,
+        AddressV = TextureAddressMode.Border,
+        BorderColor = Color.White,
+    };
     private readonly ClipStack clips = new(Rectangle.Empty);
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[4096];
     private short[] indices = new short[6144];
@@ -69,7 +79,7 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = scissored;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.SamplerStates[0] = whiteBorder;
         device.ScissorRectangle = clips.Current;
     }
 
@@ -86,9 +96,8 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
         {
             return;
         }
-        var target = meshTexture ?? white;
-        Prepare(target, count, meshIndices.Count);
         var solid = meshTexture == null;
+        Prepare(meshTexture ?? texture ?? white, count, meshIndices.Count);
         var first = vertexCount;
         for (var i = 0; i < count; i++)
         {
@@ -96,7 +105,7 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
             ref var vertex = ref vertices[vertexCount++];
             vertex.Position = new Vector3(source.Position, 0f);
             vertex.Color = Premultiply(source.Color);
-            vertex.TextureCoordinate = solid ? WhiteUv : source.Uv;
+            vertex.TextureCoordinate = solid ? SolidUv : source.Uv;
         }
         for (var i = 0; i < meshIndices.Count; i++)
         {
@@ -150,6 +159,7 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
         effect.Dispose();
         white.Dispose();
         scissored.Dispose();
+        whiteBorder.Dispose();
     }
 
     private static Color Premultiply(Color color) => color.A == 255 ? color : Color.FromNonPremultiplied(color.R, color.G, color.B, color.A);

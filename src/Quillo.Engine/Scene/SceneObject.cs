@@ -180,7 +180,11 @@ public class SceneObject
         IsDestroyed = true;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveAllComponents()
+    {
+        components.Clear();
+        RectTransform = null;
+    }
 
     internal void DetachFromParent()
     {
@@ -190,8 +194,11 @@ public class SceneObject
 
     private void NotifyActiveChanged(bool active)
     {
-        foreach (var component in components.ToArray())
+        // Handlers may add components or children; those added now get their own calls when added.
+        var componentCount = components.Count;
+        for (var i = 0; i < componentCount && i < components.Count; i++)
         {
+            var component = components[i];
             if (component.Destroyed)
             {
                 continue;
@@ -205,8 +212,10 @@ public class SceneObject
                 component.OnDisable();
             }
         }
-        foreach (var child in children.ToArray())
+        var childCount = children.Count;
+        for (var i = 0; i < childCount && i < children.Count; i++)
         {
+            var child = children[i];
             if (child.activeSelf)
             {
                 child.NotifyActiveChanged(active);

@@ -2,7 +2,7 @@ namespace Quillo.localization;
 
 public sealed class ChineseSimplifiedLanguage : Language
 {
-    private static readonly SystemLanguage[] SystemLanguages = [SystemLanguage.CHINESE_SIMPLIFIED, SystemLanguage.CHINESE];
+    private static readonly DeviceLanguage[] DeviceLanguages = [DeviceLanguage.CHINESE_SIMPLIFIED, DeviceLanguage.CHINESE];
 
     public override string getLanguageId() => CHINESE_SIMPLIFIED_LANG_ID;
 
@@ -14,5 +14,5 @@ public sealed class ChineseSimplifiedLanguage : Language
 
     public override string getLocalizationFilePath() => "Localizations/zh_CN/zh_CN";
 
-    public override IReadOnlyList<SystemLanguage> getCorrespondingSystemLanguages() => SystemLanguages;
+    public override IReadOnlyList<DeviceLanguage> getCorrespondingSystemLanguages() => DeviceLanguages;
 }

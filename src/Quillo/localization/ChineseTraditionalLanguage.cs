@@ -2,7 +2,7 @@ namespace Quillo.localization;
 
 public sealed class ChineseTraditionalLanguage : Language
 {
-    private static readonly SystemLanguage[] SystemLanguages = [SystemLanguage.CHINESE_TRADITIONAL];
+    private static readonly DeviceLanguage[] DeviceLanguages = [DeviceLanguage.CHINESE_TRADITIONAL];
 
     public override string getLanguageId() => CHINESE_TRADITIONAL_LANG_ID;
 
@@ -14,5 +14,5 @@ public sealed class ChineseTraditionalLanguage : Language
 
     public override string getLocalizationFilePath() => "Localizations/zh_TW/zh_TW";
 
-    public override IReadOnlyList<SystemLanguage> getCorrespondingSystemLanguages() => SystemLanguages;
+    public override IReadOnlyList<DeviceLanguage> getCorrespondingSystemLanguages() => DeviceLanguages;
 }

@@ -2,7 +2,7 @@ namespace Quillo.localization;
 
 public sealed class EnglishLanguage : Language
 {
-    private static readonly SystemLanguage[] SystemLanguages = [SystemLanguage.ENGLISH];
+    private static readonly DeviceLanguage[] DeviceLanguages = [DeviceLanguage.ENGLISH];
 
     public override string getLanguageId() => ENG_US_UK_LANG_ID;
 
@@ -14,5 +14,5 @@ public sealed class EnglishLanguage : Language
 
     public override string getLocalizationFilePath() => "Localizations/en_US/en_US";
 
-    public override IReadOnlyList<SystemLanguage> getCorrespondingSystemLanguages() => SystemLanguages;
+    public override IReadOnlyList<DeviceLanguage> getCorrespondingSystemLanguages() => DeviceLanguages;
 }

@@ -2,7 +2,7 @@ namespace Quillo.localization;
 
 public sealed class FrenchLanguage : Language
 {
-    private static readonly SystemLanguage[] SystemLanguages = [SystemLanguage.FRENCH];
+    private static readonly DeviceLanguage[] DeviceLanguages = [DeviceLanguage.FRENCH];
 
     public override string getLanguageId() => FRENCH_LANG_ID;
 
@@ -14,5 +14,5 @@ public sealed class FrenchLanguage : Language
 
     public override string getLocalizationFilePath() => "Localizations/fr_FR/fr_FR";
 
-    public override IReadOnlyList<SystemLanguage> getCorrespondingSystemLanguages() => SystemLanguages;
+    public override IReadOnlyList<DeviceLanguage> getCorrespondingSystemLanguages() => DeviceLanguages;
 }

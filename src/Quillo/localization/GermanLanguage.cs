@@ -2,7 +2,7 @@ namespace Quillo.localization;
 
 public sealed class GermanLanguage : Language
 {
-    private static readonly SystemLanguage[] SystemLanguages = [SystemLanguage.GERMAN];
+    private static readonly DeviceLanguage[] DeviceLanguages = [DeviceLanguage.GERMAN];
 
     public override string getLanguageId() => GERMAN_LANG_ID;
 
@@ -14,5 +14,5 @@ public sealed class GermanLanguage : Language
 
     public override string getLocalizationFilePath() => "Localizations/de_DE/de_DE";
 
-    public override IReadOnlyList<SystemLanguage> getCorrespondingSystemLanguages() => SystemLanguages;
+    public override IReadOnlyList<DeviceLanguage> getCorrespondingSystemLanguages() => DeviceLanguages;
 }

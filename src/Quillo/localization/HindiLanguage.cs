@@ -2,7 +2,7 @@ namespace Quillo.localization;
 
 public sealed class HindiLanguage : Language
 {
-    private static readonly SystemLanguage[] SystemLanguages = [SystemLanguage.UNKNOWN];
+    private static readonly DeviceLanguage[] DeviceLanguages = [DeviceLanguage.UNKNOWN];
 
     public override string getLanguageId() => HINDI_LANG_ID;
 
@@ -14,7 +14,7 @@ public sealed class HindiLanguage : Language
 
     public override string getLocalizationFilePath() => "Localizations/hi_IN/hi_IN";
 
-    public override IReadOnlyList<SystemLanguage> getCorrespondingSystemLanguages() => SystemLanguages;
+    public override IReadOnlyList<DeviceLanguage> getCorrespondingSystemLanguages() => DeviceLanguages;
 
     private const char VOWEL_SIGN_I = '\u093F';
 

@@ -2,7 +2,7 @@ namespace Quillo.localization;
 
 public sealed class ItalianLanguage : Language
 {
-    private static readonly SystemLanguage[] SystemLanguages = [SystemLanguage.ITALIAN];
+    private static readonly DeviceLanguage[] DeviceLanguages = [DeviceLanguage.ITALIAN];
 
     public override string getLanguageId() => ITALIAN_LANG_ID;
 
@@ -14,5 +14,5 @@ public sealed class ItalianLanguage : Language
 
     public override string getLocalizationFilePath() => "Localizations/it_IT/it_IT";
 
-    public override IReadOnlyList<SystemLanguage> getCorrespondingSystemLanguages() => SystemLanguages;
+    public override IReadOnlyList<DeviceLanguage> getCorrespondingSystemLanguages() => DeviceLanguages;
 }

@@ -2,7 +2,7 @@ namespace Quillo.localization;
 
 public sealed class JapaneseLanguage : Language
 {
-    private static readonly SystemLanguage[] SystemLanguages = [SystemLanguage.JAPANESE];
+    private static readonly DeviceLanguage[] DeviceLanguages = [DeviceLanguage.JAPANESE];
 
     public override string getLanguageId() => JAPANESE_LANG_ID;
 
@@ -14,5 +14,5 @@ public sealed class JapaneseLanguage : Language
 
     public override string getLocalizationFilePath() => "Localizations/ja_JP/ja_JP";
 
-    public override IReadOnlyList<SystemLanguage> getCorrespondingSystemLanguages() => SystemLanguages;
+    public override IReadOnlyList<DeviceLanguage> getCorrespondingSystemLanguages() => DeviceLanguages;
 }

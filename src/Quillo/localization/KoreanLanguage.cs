@@ -2,7 +2,7 @@ namespace Quillo.localization;
 
 public sealed class KoreanLanguage : Language
 {
-    private static readonly SystemLanguage[] SystemLanguages = [SystemLanguage.KOREAN];
+    private static readonly DeviceLanguage[] DeviceLanguages = [DeviceLanguage.KOREAN];
 
     public override string getLanguageId() => KOREAN_LANG_ID;
 
@@ -14,5 +14,5 @@ public sealed class KoreanLanguage : Language
 
     public override string getLocalizationFilePath() => "Localizations/ko_KR/ko_KR";
 
-    public override IReadOnlyList<SystemLanguage> getCorrespondingSystemLanguages() => SystemLanguages;
+    public override IReadOnlyList<DeviceLanguage> getCorrespondingSystemLanguages() => DeviceLanguages;
 }

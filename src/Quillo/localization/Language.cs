@@ -31,5 +31,5 @@ public abstract class Language
     /// <summary>Resource path of the language's text file, without extension.</summary>
     public abstract string getLocalizationFilePath();
 
-    public abstract IReadOnlyList<SystemLanguage> getCorrespondingSystemLanguages();
+    public abstract IReadOnlyList<DeviceLanguage> getCorrespondingSystemLanguages();
 }

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Storage;
+using Quillo.Engine.Text;
 using Quillo.shell;
 
 namespace Quillo.localization;
@@ -20,18 +21,6 @@ public sealed class LocalizationManager : Component
     public const string LOCALIZATION_KEY_PREFIX = "com.brantle.tarnwell.";
 
     private static Language? current;
-
-    private readonly ILocalizationTextSource textSource;
-
-    public LocalizationManager()
-        : this(new ResourceDirectoryTextSource())
-    {
-    }
-
-    public LocalizationManager(ILocalizationTextSource textSource)
-    {
-        this.textSource = textSource;
-    }
 
     public static LocalizationManager? currentLocalizationManager { get; private set; }
 
@@ -63,9 +52,9 @@ public sealed class LocalizationManager : Component
         supportedLanguages.FirstOrDefault(language => language.getLanguageId() == languageId);
 
     /// <summary>The first supported language standing for the device language; an unrecognised device language matches none.</summary>
-    public Language? getLanguageWithSystemLanguageId(SystemLanguage systemLanguage)
+    public Language? getLanguageWithSystemLanguageId(DeviceLanguage systemLanguage)
     {
-        if (systemLanguage == SystemLanguage.UNKNOWN)
+        if (systemLanguage == DeviceLanguage.UNKNOWN)
         {
             return null;
         }
@@ -142,6 +131,50 @@ public sealed class LocalizationManager : Component
 
     public static string getPlaceholderValueText(int index) => "{" + index.ToString(CultureInfo.InvariantCulture) + "}";
 
+    /// <summary>
+    /// Puts the current language's text for the key into the label. The replacements are not optional, so a
+    /// call with a key is never mistaken for the overload that takes a ready text.
+    /// </summary>
+    public static void setupTextGUIWithLocalizedTextForCurrentLanguage(RichTextLabel? textGUI, string? shortKey, IReadOnlyList<string?>? replacements) =>
+        setupTextGUIWithLocalizedText(textGUI, current, shortKey, replacements);
+
+    /// <summary>Puts an already localized text into the label, in the current language's font.</summary>
+    public static void setupTextGUIWithLocalizedTextForCurrentLanguage(RichTextLabel? textGUI, string localizedText)
+    {
+        if (current == null)
+        {
+            return;
+        }
+        var data = getLocalizedDataForLanguage(current, null);
+        data.localizedText = localizedText;
+        setupTextGUIWithLocalizedData(textGUI, data);
+    }
+
+    public static void setupTextGUIWithLocalizedText(RichTextLabel? textGUI, Language? language, string? shortKey, IReadOnlyList<string?>? replacements = null)
+    {
+        if (textGUI == null || language == null || string.IsNullOrEmpty(shortKey))
+        {
+            return;
+        }
+        setupTextGUIWithLocalizedData(textGUI, getLocalizedDataForLanguage(language, shortKey, replacements));
+    }
+
+    /// <summary>Sets the label's text, bold and in the language's font when it has one, and lays the label out at once.</summary>
+    public static void setupTextGUIWithLocalizedData(RichTextLabel? textGUI, LocalizedData? data)
+    {
+        if (textGUI == null || data == null)
+        {
+            return;
+        }
+        var text = data.localizedText;
+        if (!string.IsNullOrEmpty(data.fontToUse))
+        {
+            text = TextUtil.getBoldText(TextUtil.getTextWithFontTag(text, data.fontToUse));
+        }
+        textGUI.Text = text;
+        textGUI.ForceMeshUpdate();
+    }
+
     public static bool isCurrentLanguageEnglish() => isCurrentLanguage(Language.ENG_US_UK_LANG_ID);
 
     public static bool isCurrentLanguage(string langId) => current?.getLanguageId() == langId;
@@ -172,18 +205,18 @@ public sealed class LocalizationManager : Component
         return texts;
     }
 
-    /// <summary>A file that is missing, unreadable or not one JSON object is logged and gives no texts.</summary>
+    /// <summary>Reads the text resource at the path; one that is missing, unreadable or not one JSON object is logged and gives no texts.</summary>
     public static Dictionary<string, string> loadLocalizedDictionary(string path)
     {
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
-        var source = currentLocalizationManager?.textSource;
-        if (source == null)
+        var resources = currentLocalizationManager?.Scene.Services.Resources;
+        if (resources == null)
         {
             return texts;
         }
         try
         {
-            var json = source.loadText(path);
+            var json = resources.LoadText(path);
             if (json == null)
             {
                 Log.Error($"localization file {path} not found; its texts are empty");
@@ -200,7 +233,7 @@ public sealed class LocalizationManager : Component
                 addText(texts, path, member);
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             Log.Error($"localization file {path} cannot be read ({e.Message}); its texts are empty");
             texts.Clear();
@@ -236,7 +269,7 @@ public sealed class LocalizationManager : Component
             setupCurrentLanguage(savedId);
             return;
         }
-        var deviceLanguage = SystemLanguageParser.parse(Scene.Services.Platform.SystemLanguage);
+        var deviceLanguage = DeviceLanguageParser.parse(Scene.Services.Platform.SystemLanguage);
         setupCurrentLanguage(getLanguageWithSystemLanguageId(deviceLanguage)?.getLanguageId() ?? getDefaultLanguageId());
     }
 

@@ -2,7 +2,7 @@ namespace Quillo.localization;
 
 public sealed class PolishLanguage : Language
 {
-    private static readonly SystemLanguage[] SystemLanguages = [SystemLanguage.POLISH];
+    private static readonly DeviceLanguage[] DeviceLanguages = [DeviceLanguage.POLISH];
 
     public override string getLanguageId() => POLISH_LANG_ID;
 
@@ -14,5 +14,5 @@ public sealed class PolishLanguage : Language
 
     public override string getLocalizationFilePath() => "Localizations/pl_PL/pl_PL";
 
-    public override IReadOnlyList<SystemLanguage> getCorrespondingSystemLanguages() => SystemLanguages;
+    public override IReadOnlyList<DeviceLanguage> getCorrespondingSystemLanguages() => DeviceLanguages;
 }

@@ -2,7 +2,7 @@ namespace Quillo.localization;
 
 public sealed class PortugueseLanguage : Language
 {
-    private static readonly SystemLanguage[] SystemLanguages = [SystemLanguage.PORTUGUESE];
+    private static readonly DeviceLanguage[] DeviceLanguages = [DeviceLanguage.PORTUGUESE];
 
     public override string getLanguageId() => PORTUGUESE_LANG_ID;
 
@@ -14,5 +14,5 @@ public sealed class PortugueseLanguage : Language
 
     public override string getLocalizationFilePath() => "Localizations/pt_BR/pt_BR";
 
-    public override IReadOnlyList<SystemLanguage> getCorrespondingSystemLanguages() => SystemLanguages;
+    public override IReadOnlyList<DeviceLanguage> getCorrespondingSystemLanguages() => DeviceLanguages;
 }

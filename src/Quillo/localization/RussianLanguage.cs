@@ -2,7 +2,7 @@ namespace Quillo.localization;
 
 public sealed class RussianLanguage : Language
 {
-    private static readonly SystemLanguage[] SystemLanguages = [SystemLanguage.RUSSIAN];
+    private static readonly DeviceLanguage[] DeviceLanguages = [DeviceLanguage.RUSSIAN];
 
     public override string getLanguageId() => RUSSIAN_LANG_ID;
 
@@ -14,5 +14,5 @@ public sealed class RussianLanguage : Language
 
     public override string getLocalizationFilePath() => "Localizations/ru_RU/ru_RU";
 
-    public override IReadOnlyList<SystemLanguage> getCorrespondingSystemLanguages() => SystemLanguages;
+    public override IReadOnlyList<DeviceLanguage> getCorrespondingSystemLanguages() => DeviceLanguages;
 }

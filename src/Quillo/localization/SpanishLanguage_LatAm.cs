@@ -2,7 +2,7 @@ namespace Quillo.localization;
 
 public sealed class SpanishLanguage_LatAm : Language
 {
-    private static readonly SystemLanguage[] SystemLanguages = [SystemLanguage.SPANISH];
+    private static readonly DeviceLanguage[] DeviceLanguages = [DeviceLanguage.SPANISH];
 
     public override string getLanguageId() => SPANISH_LATAM_LANG_ID;
 
@@ -14,5 +14,5 @@ public sealed class SpanishLanguage_LatAm : Language
 
     public override string getLocalizationFilePath() => "Localizations/es_MX/es_MX";
 
-    public override IReadOnlyList<SystemLanguage> getCorrespondingSystemLanguages() => SystemLanguages;
+    public override IReadOnlyList<DeviceLanguage> getCorrespondingSystemLanguages() => DeviceLanguages;
 }

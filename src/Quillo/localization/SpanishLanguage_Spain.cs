@@ -2,7 +2,7 @@ namespace Quillo.localization;
 
 public sealed class SpanishLanguage_Spain : Language
 {
-    private static readonly SystemLanguage[] SystemLanguages = [SystemLanguage.SPANISH];
+    private static readonly DeviceLanguage[] DeviceLanguages = [DeviceLanguage.SPANISH];
 
     public override string getLanguageId() => SPANISH_SPAIN_LANG_ID;
 
@@ -14,5 +14,5 @@ public sealed class SpanishLanguage_Spain : Language
 
     public override string getLocalizationFilePath() => "Localizations/es_ES/es_ES";
 
-    public override IReadOnlyList<SystemLanguage> getCorrespondingSystemLanguages() => SystemLanguages;
+    public override IReadOnlyList<DeviceLanguage> getCorrespondingSystemLanguages() => DeviceLanguages;
 }

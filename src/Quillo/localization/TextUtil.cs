@@ -35,15 +35,15 @@ public sealed class TextUtil : Component
     public static string getNumericTextWithCorrectFontTag(long number) =>
         getNumericTextWithCorrectFontTag(number.ToString(CultureInfo.InvariantCulture));
 
-    /// <summary>At least <paramref name="precision"/> digits, zero filled; a minus sign goes before the digits.</summary>
+    /// <summary>At least <paramref name="precision"/> digits, zero filled; a minus sign goes before the digits. A negative precision counts as 0.</summary>
     public static string getNumericTextWithCorrectFontTag(long number, int precision)
     {
-        var digits = Math.Abs((decimal)number).ToString(CultureInfo.InvariantCulture).PadLeft(precision, '0');
+        var digits = Math.Abs((decimal)number).ToString(CultureInfo.InvariantCulture).PadLeft(Math.Max(0, precision), '0');
         return getNumericTextWithCorrectFontTag(number < 0 ? "-" + digits : digits);
     }
 
     public static string getFloatNumericTextWithCorrectFontTag(double number, int precision) =>
-        getNumericTextWithCorrectFontTag(number.ToString("F" + precision.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
+        getNumericTextWithCorrectFontTag(number.ToString("F" + Math.Max(0, precision).ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
 
     /// <summary>The colour as <c>Util.colorToHex</c> writes it, "#RRGGBBAA".</summary>
     public static string getTextWithColor(string text, string colorHexCode) => "<color=" + colorHexCode + ">" + text + "</color>";

@@ -62,12 +62,12 @@ public sealed class LocalizationManagerTests
         var posts = 0;
         SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => posts++);
         scene.Preferences.DeleteKey(LocalizationManager.LAST_USED_LANGUAGE_SAVE_KEY);
-        var reads = scene.Files.reads;
+        scene.registerFile(LocalizationScene.ENGLISH_PATH, new Dictionary<string, string> { ["plain"] = "Changed" });
 
         LocalizationManager.currentLanguage = new EnglishLanguage();
 
         Assert.Equal(0, posts);
-        Assert.Equal(reads, scene.Files.reads);
+        Assert.Equal("Close", LocalizationManager.getLocalizedTextForCurrentLanguage("plain"));
         Assert.False(scene.Preferences.HasKey(LocalizationManager.LAST_USED_LANGUAGE_SAVE_KEY));
     }
 
@@ -75,7 +75,7 @@ public sealed class LocalizationManagerTests
     public void ChangingTheLanguageLoadsItsTextsSavesItAndPostsAfterward()
     {
         var scene = new LocalizationScene(Texts);
-        scene.Files.files["Localizations/fr_FR/fr_FR"] = LocalizationScene.fileFor(new Dictionary<string, string> { ["plain"] = "Fermer" });
+        scene.registerFile("Localizations/fr_FR/fr_FR", new Dictionary<string, string> { ["plain"] = "Fermer" });
         string? textSeenByObserver = null;
         string? savedSeenByObserver = null;
         SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ =>
@@ -95,10 +95,10 @@ public sealed class LocalizationManagerTests
     {
         var scene = new LocalizationScene(Texts);
         const string path = "Localizations/de_DE/de_DE";
-        scene.Files.files[path] = LocalizationScene.fileFor(new Dictionary<string, string> { ["plain"] = "Schließen" });
+        scene.registerFile(path, new Dictionary<string, string> { ["plain"] = "Schließen" });
         var german = new GermanLanguage();
         Assert.Equal("Schließen", LocalizationManager.getLocalizedText(german, "plain"));
-        scene.Files.files[path] = LocalizationScene.fileFor(new Dictionary<string, string> { ["plain"] = "Zu" });
+        scene.registerFile(path, new Dictionary<string, string> { ["plain"] = "Zu" });
         Assert.Equal("Zu", LocalizationManager.getLocalizedText(german, "plain"));
         Assert.Equal("Close", LocalizationManager.getLocalizedTextForCurrentLanguage("plain"));
     }
@@ -139,7 +139,7 @@ public sealed class LocalizationManagerTests
         var scene = new LocalizationScene(Texts);
         Assert.Equal("Close", LocalizationManager.getLocalizedTextWrappedInCorrectFont("plain"));
 
-        scene.Files.files["Localizations/pl_PL/pl_PL"] = LocalizationScene.fileFor(new Dictionary<string, string> { ["plain"] = "Zamknij" });
+        scene.registerFile("Localizations/pl_PL/pl_PL", new Dictionary<string, string> { ["plain"] = "Zamknij" });
         LocalizationManager.currentLanguage = new PolishLanguage();
         Assert.Equal("<font=\"Rajdhani-Regular SDF (Polish)\">Zamknij</font>", LocalizationManager.getLocalizedTextWrappedInCorrectFont("plain"));
     }
@@ -163,7 +163,7 @@ public sealed class LocalizationManagerTests
     public void HindiTextsGetTheGlyphFixWhenLoaded()
     {
         var scene = new LocalizationScene(Texts);
-        scene.Files.files["Localizations/hi_IN/hi_IN"] = LocalizationScene.fileFor(new Dictionary<string, string> { ["word"] = "\u0915\u093F" });
+        scene.registerFile("Localizations/hi_IN/hi_IN", new Dictionary<string, string> { ["word"] = "\u0915\u093F" });
         Assert.Equal("\u093F\u0915", LocalizationManager.getLocalizedText(new HindiLanguage(), "word"));
     }
 
@@ -172,8 +172,8 @@ public sealed class LocalizationManagerTests
     {
         var scene = new LocalizationScene(Texts);
         Assert.Equal([Language.ENG_US_UK_LANG_ID], LocalizationManager.getSupportedLanguages().Select(language => language.getLanguageId()));
-        Assert.Null(scene.Manager.getLanguageWithSystemLanguageId(SystemLanguage.UNKNOWN));
-        Assert.Null(scene.Manager.getLanguageWithSystemLanguageId(SystemLanguage.FRENCH));
-        Assert.Equal(Language.ENG_US_UK_LANG_ID, scene.Manager.getLanguageWithSystemLanguageId(SystemLanguage.ENGLISH)?.getLanguageId());
+        Assert.Null(scene.Manager.getLanguageWithSystemLanguageId(DeviceLanguage.UNKNOWN));
+        Assert.Null(scene.Manager.getLanguageWithSystemLanguageId(DeviceLanguage.FRENCH));
+        Assert.Equal(Language.ENG_US_UK_LANG_ID, scene.Manager.getLanguageWithSystemLanguageId(DeviceLanguage.ENGLISH)?.getLanguageId());
     }
 }

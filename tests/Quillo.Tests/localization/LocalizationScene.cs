@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Quillo.Engine.Hosting;
+using Quillo.Engine.Resources;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Storage;
 using Quillo.localization;
@@ -27,21 +28,23 @@ internal sealed class LocalizationScene
         var english = rawEnglishFile ?? (englishTexts == null ? null : fileFor(englishTexts));
         if (english != null)
         {
-            Files.files[ENGLISH_PATH] = english;
+            Scene.Services.Resources.RegisterText(ENGLISH_PATH, english);
         }
         var managers = Scene.CreateObject("managers");
         managers.AddComponent<SynchronousNotificationCenter>();
         managers.AddComponent<TextUtil>();
-        Manager = managers.AddComponent(new LocalizationManager(Files));
+        Manager = managers.AddComponent<LocalizationManager>();
     }
 
-    public Scene Scene { get; } = new();
+    // Nothing is read from disk: a path with no registered text is a missing file.
+    public Scene Scene { get; } = new() { Services = { Resources = new ResourceRegistry(Path.Combine(Path.GetTempPath(), "quillo-no-resources")) } };
 
     public MemoryPreferences Preferences { get; } = new();
 
-    public InMemoryTextSource Files { get; } = new();
-
     public LocalizationManager Manager { get; }
+
+    public void registerFile(string path, IReadOnlyDictionary<string, string> shortKeyTexts) =>
+        Scene.Services.Resources.RegisterText(path, fileFor(shortKeyTexts));
 
     /// <summary>A language file holding the given short keys under their full keys.</summary>
     public static string fileFor(IReadOnlyDictionary<string, string> shortKeyTexts) =>

@@ -6,9 +6,7 @@ namespace Quillo.Tests.localization;
 /// <summary>
 /// Finds the text keys that game code asks for by reading its C# source. A key counts when it is
 /// a literal key argument of a lookup operation, a literal given to or returned by a member whose
-/// name says it holds a text key (<c>nameLocalizationKey</c>, <c>getPokerHandLocalizedNameKey</c>),
-/// or any dotted literal such as "tutorial.phase1.title" that is not a file name, since no other literal
-/// of the game has that shape.
+/// name says it holds a text key (<c>nameLocalizationKey</c>, <c>getPokerHandLocalizedNameKey</c>).
 /// Comments, interpolated text and character literals are skipped, so nothing in them is mistaken for a key.
 /// </summary>
 internal static partial class TextKeyScanner
@@ -33,13 +31,6 @@ internal static partial class TextKeyScanner
 
     [GeneratedRegex(@"^[a-z][A-Za-z0-9]*(\.[A-Za-z0-9]+)*$")]
     private static partial Regex KeyShape();
-
-    [GeneratedRegex(@"^[a-z][A-Za-z0-9]*(\.[A-Za-z0-9]+)+$")]
-    private static partial Regex DottedKeyShape();
-
-    // File names are the one other dotted kind of literal.
-    [GeneratedRegex(@"\.(json|png|jpe?g|wav|ogg|ttf|otf|txt|xml|log|tmp|bak|dll|exe)$")]
-    private static partial Regex FileName();
 
     [GeneratedRegex(@"\b(?<name>[A-Za-z_][A-Za-z0-9_]*)\s*\(")]
     private static partial Regex Call();
@@ -105,7 +96,6 @@ internal static partial class TextKeyScanner
             }
         }
 
-        keys.UnionWith(literals.Where(l => DottedKeyShape().IsMatch(l) && !FileName().IsMatch(l)));
         return keys;
     }
 

@@ -16,7 +16,6 @@ public class TextKeyScannerTests
     [InlineData("public static string getPokerHandLocalizedNameKey(POKER_HAND h) => h switch { POKER_HAND.PAIR_3_CARDS => \"pair\", _ => \"\" };", "pair")]
     [InlineData("static string sectionNameKey(CARD_STATUS s) { switch (s) { case CARD_STATUS.A: return \"singles\"; default: return \"\"; } }", "singles")]
     [InlineData("static readonly Dictionary<POKER_HAND, string> handNameKeys = new() { [POKER_HAND.NONE] = \"\", [POKER_HAND.PAIR_3_CARDS] = \"pair\" };", "pair")]
-    [InlineData("L(\"tutorial.phase1.title\");", "tutorial.phase1.title")]
     [InlineData("var c = '\"'; getLocalizedTextForCurrentLanguage(\"next\");", "next")]
     [InlineData("var s = $\"{getLocalizedTextForCurrentLanguage(\"sec\")} {{x}}\";", "sec")]
     [InlineData("var s = @\"a \"\"quoted\"\" text\"; getLocalizedTextForCurrentLanguage(@\"hr\");", "hr")]
@@ -32,6 +31,6 @@ public class TextKeyScannerTests
     [InlineData("getLocalizedTextForCurrentLanguage(\"not a key\");")]
     [InlineData("public static string getFullLocalizationKey(string shortKey) => \"com.brantle.tarnwell.\" + shortKey;")]
     [InlineData("public string getLanguageNameLocalizationKey() => TextUtil.getProperFormattedText(\"native\", font);")]
-    [InlineData("Resources.load(\"Localizations/en_US/en_US\"); new Deck(\"player\"); Share(\"social_share_screenshot.png\"); save(\"preferences.json\");")]
+    [InlineData("Resources.load(\"Localizations/en_US/en_US\"); new Deck(\"player\"); Share(\"social_share_screenshot.png\"); save(\"preferences.json\"); cache(\"sounds.cache\");")]
     public void IgnoresTextThatIsNoKey(string source) => Assert.Empty(TextKeyScanner.Scan(source));
 }
