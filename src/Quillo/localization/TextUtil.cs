@@ -45,8 +45,8 @@ public sealed class TextUtil : Component
     public static string getFloatNumericTextWithCorrectFontTag(double number, int precision) =>
         getNumericTextWithCorrectFontTag(number.ToString("F" + Math.Max(0, precision).ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
 
-    /// <summary>The colour as <c>Util.colorToHex</c> writes it, "#RRGGBBAA".</summary>
-    public static string getTextWithColor(string text, string colorHexCode) => "<color=" + colorHexCode + ">" + text + "</color>";
+    /// <summary>The short colour tag: the colour as <c>Util.colorToHex</c> writes it, "#RRGGBBAA", is the tag's name.</summary>
+    public static string getTextWithColor(string text, string colorHexCode) => "<" + colorHexCode + ">" + text + "</color>";
 
     public static string getBoldText(string text) => "<b>" + text + "</b>";
 

@@ -13,7 +13,7 @@ public sealed class TextUtilTests
     {
         { "TextUtil.getTextWithFontTag(\"x\", \"Some Font\")", TextUtil.getTextWithFontTag("x", "Some Font"), "<font=\"Some Font\">x</font>" },
         { "TextUtil.getNumericTextWithCorrectFontTag(\"x\")", TextUtil.getNumericTextWithCorrectFontTag("x"), NUMBER_FONT + "x</font>" },
-        { "TextUtil.getTextWithColor(\"x\", \"#FFFFFFFF\")", TextUtil.getTextWithColor("x", "#FFFFFFFF"), "<color=#FFFFFFFF>x</color>" },
+        { "TextUtil.getTextWithColor(\"x\", \"#FFFFFFFF\")", TextUtil.getTextWithColor("x", "#FFFFFFFF"), "<#FFFFFFFF>x</color>" },
         { "TextUtil.getBoldText(\"x\")", TextUtil.getBoldText("x"), "<b>x</b>" },
         { "TextUtil.getItalicText(\"x\")", TextUtil.getItalicText("x"), "<i>x</i>" },
         { "TextUtil.getSmallCapsText(\"x\")", TextUtil.getSmallCapsText("x"), "<smallcaps>x</smallcaps>" },
