@@ -81,7 +81,11 @@ public sealed class AudioManager : Component
         }
         source.Volume = volume;
         source.Loop = false;
-        source.Stop();
+        // Only the player's own clip starts over: a fresh clip never resumes a paused one, and the
+        // one-shots layered on the player play on, as Stop would cut them.
+        var ownClip = source.Clip;
+        source.Clip = null;
+        source.Clip = ownClip;
         source.Play();
     }
 

@@ -179,6 +179,9 @@ public class AudioManagerTests
         var card = game.NewPlayer("card");
         card.Clip = AudioTestScene.Clips.cardFlipSoundClip;
         card.Loop = true;
+        card.Play();
+        card.Pause();
+        AudioManager.playCardDealMoveSound(card);
         Settings.allowSoundEffects = effectsOn;
 
         AudioManager.playSoundEffect(card, 0.4f);
@@ -186,6 +189,7 @@ public class AudioManagerTests
         Assert.Equal(playing, card.IsPlaying);
         if (playing)
         {
+            Assert.Equal([("cardDealMove", 0.5f)], Sounding(card));
             Assert.False(card.Loop);
             Assert.Equal(0.4f, card.Volume);
             game.Scene.Update(0.1f);
