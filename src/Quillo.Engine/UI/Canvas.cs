@@ -24,6 +24,20 @@ public sealed class Canvas : Component
         return root.Owner.AddComponent<Canvas>();
     }
 
+    /// <summary>The canvas whose tree holds <paramref name="node"/>, or null.</summary>
+    public static Canvas? Of(SceneObject node)
+    {
+        for (var current = node; current != null; current = current.Parent)
+        {
+            var canvas = current.GetComponent<Canvas>();
+            if (canvas != null)
+            {
+                return canvas;
+            }
+        }
+        return null;
+    }
+
     /// <summary>Where the canvas sits in a window of this size, and the mapping between window pixels and canvas units.</summary>
     public static CanvasViewport ViewportFor(int windowWidth, int windowHeight) => CanvasViewport.Fit(windowWidth, windowHeight);
 
