@@ -32,8 +32,8 @@ public class Graphic : Component
     /// <summary>Whether pointer events can land on this graphic (and stop there).</summary>
     public bool RaycastTarget { get; set; } = true;
 
-    // Every graphic has one: it adds it when created.
-    private RectTransform Element => RectTransform!;
+    // Every graphic has one; it is added when missing, even by a subclass that skipped the base OnCreate.
+    private RectTransform Element => RectTransform ?? Owner.AddComponent<RectTransform>();
 
     /// <summary>The texture the mesh samples; null draws solid colour.</summary>
     protected virtual Texture2D? MainTexture => null;
