@@ -22,5 +22,5 @@ public sealed class SceneServices
     public ResourceRegistry Resources { get; set; } = new();
 
     /// <summary>Key presses, delivered by the scene's update.</summary>
-    public KeyInput Keyboard { get; } = new();
+    public KeyboardInput Keyboard { get; } = new();
 }

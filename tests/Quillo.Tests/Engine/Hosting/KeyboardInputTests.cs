@@ -1,14 +1,15 @@
 using Microsoft.Xna.Framework.Input;
 using Quillo.Engine.Hosting;
+using KeyboardInput = Quillo.Engine.Hosting.KeyboardInput;
 
 namespace Quillo.Tests.Engine.Hosting;
 
 [Collection(SceneCollection.Name)]
-public class KeyInputTests
+public class KeyboardInputTests
 {
     private readonly HeadlessHost host = new();
 
-    private KeyInput Keyboard => host.Scene.Services.Keyboard;
+    private KeyboardInput Keyboard => host.Scene.Services.Keyboard;
 
     [Fact]
     public void TheLatestHandlerGetsTheKeyFirstAndCanKeepIt()

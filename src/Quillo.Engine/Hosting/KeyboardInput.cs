@@ -8,7 +8,7 @@ namespace Quillo.Engine.Hosting;
 /// handlers, the most recently registered first, and <see cref="WasPressed"/> reports them during that update.
 /// Escape is the back key.
 /// </summary>
-public sealed class KeyInput
+public sealed class KeyboardInput
 {
     public const Keys BackKey = Keys.Escape;
 
