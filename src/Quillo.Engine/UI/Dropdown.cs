@@ -9,7 +9,8 @@ namespace Quillo.Engine.UI;
 /// full-screen blocker behind it; choosing an item sets <see cref="Value"/> and closes the list, a click
 /// on the blocker just closes it. The drop-down draws no text itself: <see cref="CaptionWriter"/> shows the
 /// chosen option and <see cref="ItemLabelWriter"/> labels each list item, so any label component can serve.
-/// List items are named after their options, under "Dropdown List" below the canvas.
+/// List items are named after their options, under "Dropdown List" below the canvas; the list opens
+/// downwards unless it would leave the canvas.
 /// </summary>
 public sealed class Dropdown : Component, IPointerClickHandler
 {
@@ -120,9 +121,13 @@ public sealed class Dropdown : Component, IPointerClickHandler
         blocker.Owner.AddComponent<DropdownBlocker>().Dropdown = this;
 
         list = root.CreateChild(ListName);
-        list.Pivot = new Vector2(0.5f, 1f);
-        list.SizeDelta = new Vector2(own.WorldRect.Width, ItemHeight * options.Count);
-        list.Position = own.LocalToWorld(new Vector2(own.Rect.Center.X, own.Rect.YMin));
+        var height = ItemHeight * options.Count;
+        var below = own.LocalToWorld(new Vector2(own.Rect.Center.X, own.Rect.YMin));
+        // A list that would run off the bottom of the canvas opens upwards instead.
+        var opensUp = below.Y - height < 0f;
+        list.Pivot = new Vector2(0.5f, opensUp ? 0f : 1f);
+        list.SizeDelta = new Vector2(own.WorldRect.Width, height);
+        list.Position = opensUp ? own.LocalToWorld(new Vector2(own.Rect.Center.X, own.Rect.YMax)) : below;
         list.Owner.AddComponent<Image>().Color = ListColor;
         for (var i = 0; i < options.Count; i++)
         {

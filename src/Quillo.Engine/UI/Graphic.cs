@@ -78,9 +78,11 @@ public class Graphic : Component
     }
 
     /// <summary>Maps the cached mesh to draw units and hands it to the context.</summary>
-    protected internal virtual void Draw(IDrawContext context)
+    protected internal virtual void Draw(IDrawContext context) => DrawLocalMesh(context, GetMesh());
+
+    /// <summary>Maps a mesh in this element's local space to draw units and hands it to the context.</summary>
+    protected void DrawLocalMesh(IDrawContext context, VertexHelper local)
     {
-        var local = GetMesh();
         if (local.CurrentIndexCount == 0)
         {
             return;

@@ -77,6 +77,26 @@ public class ControlTests
         Assert.Equal(0, dropdown.Value);
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(-900f, true)]
+    public void ADropdownListOpensUpwardsNearTheBottom(float y, bool up)
+    {
+        var rect = Root.CreateChild("Language");
+        rect.SizeDelta = new Vector2(400f, 100f);
+        rect.AnchoredPosition = new Vector2(0f, y);
+        rect.Owner.AddComponent<Image>();
+        var dropdown = rect.Owner.AddComponent<Dropdown>();
+        dropdown.AddOptions(["a", "b", "c", "d"]);
+
+        dropdown.Show();
+
+        var list = host.Find(Dropdown.ListName)!.RectTransform!.WorldRect;
+        var own = rect.WorldRect;
+        Assert.Equal(up ? own.YMax : own.YMin, up ? list.YMin : list.YMax, 3);
+        Assert.Equal(400f, list.Height);
+    }
+
     [Fact]
     public void ClearingADropdownChoosesTheFirstOptionAgain()
     {
