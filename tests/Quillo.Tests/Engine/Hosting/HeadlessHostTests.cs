@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Tweening;
 using Quillo.Engine.UI;
@@ -38,6 +39,23 @@ public class HeadlessHostTests
         var canvas = Canvas.CreateRoot(scene);
 
         Assert.Same(canvas, new HeadlessHost(scene).Canvas);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(0f, 1f, false)]
+    [InlineData(-1f, 0f, false)]
+    [InlineData(-0.9f, 0f, true)]
+    public void OnScreenMeansActiveAndOverlappingTheCanvas(float shiftX, float shiftY, bool expected)
+    {
+        var content = host.Canvas.RectTransform!.CreateChild("Content");
+        content.AnchorMin = new(shiftX, shiftY);
+        content.AnchorMax = new(1f + shiftX, 1f + shiftY);
+        content.SizeDelta = Vector2.Zero;
+
+        Assert.Equal(expected, HeadlessHost.IsOnScreen(content));
+        content.Owner.SetActive(false);
+        Assert.False(HeadlessHost.IsOnScreen(content));
     }
 
     [Fact]

@@ -106,12 +106,27 @@ public class SceneLifecycleTests
     }
 
     [Fact]
-    public void AnObjectCannotMoveIntoItsOwnSubtree()
+    public void AnObjectCannotMoveIntoItsOwnSubtreeOrAnotherScene()
     {
         var parent = scene.CreateObject("Parent");
         var child = scene.CreateObject("Child", parent);
+        var elsewhere = new Quillo.Engine.Scene.Scene().CreateObject("Elsewhere");
 
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(child));
+        Assert.Throws<InvalidOperationException>(() => parent.SetParent(elsewhere));
+    }
+
+    [Fact]
+    public void AComponentAddedToADestroyedObjectStaysInert()
+    {
+        var gone = scene.CreateObject("Gone");
+        gone.Destroy();
+
+        var late = gone.AddComponent(new LifecycleLog { Calls = calls, Label = "late" });
+        scene.Update(0.1f);
+
+        Assert.Empty(calls);
+        Assert.False(late.IsActive);
     }
 
     [Fact]
