@@ -50,11 +50,11 @@ public class SceneFrameBenchmark
             // Long tweens, so they are all still running during the measured frames: half of them in a timeline.
             if (p % 2 == 0)
             {
-                timeline.Join(panel.TweenAnchoredPosition(new Vector2(400f, p * 90f - 900f), 100_000f).SetEase(Ease.OutCirc));
+                timeline.Join(panel.TweenAnchoredPosition(new Vector2(400f, p * 90f - 900f), 10_000_000f).SetEase(Ease.OutCirc));
             }
             else
             {
-                panel.Owner.Children[0].RectTransform!.TweenLocalRotationZ(360f, 100_000f);
+                panel.Owner.Children[0].RectTransform!.TweenLocalRotationZ(360f, 10_000_000f);
             }
         }
         for (var i = 0; i < 300; i++)

@@ -27,9 +27,6 @@ public sealed class Timeline : Playable
 
     public override float Duration => duration;
 
-    /// <summary>Where an item appended now would start.</summary>
-    public float End => duration;
-
     public Timeline Append(Playable item)
     {
         var start = duration + item.Delay;
