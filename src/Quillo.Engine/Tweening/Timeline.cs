@@ -104,6 +104,14 @@ public sealed class Timeline : Playable
         }
     }
 
+    private protected override void OnKilled()
+    {
+        for (var i = 0; i < entries.Count; i++)
+        {
+            entries[i].Item?.Kill();
+        }
+    }
+
     private protected override void Advance(double time)
     {
         // Step through every event up to the frame's time, so that each one sees the state at its own time.
