@@ -30,6 +30,7 @@ public sealed class GameHost : Game
     private bool frameDrawn;
     private int appliedFrameRate;
     private int targetSamples;
+    private bool? appliedScreenSleep;
 
     public GameHost(Scene.Scene scene, GameHostOptions options)
     {
@@ -80,6 +81,7 @@ public sealed class GameHost : Game
     protected override void Update(GameTime gameTime)
     {
         ApplyFrameRate();
+        ApplyScreenSleep();
         if (Platform.QuitRequested)
         {
             Exit();
@@ -200,6 +202,16 @@ public sealed class GameHost : Game
             targetSamples = samples;
         }
         return canvasTarget;
+    }
+
+    private void ApplyScreenSleep()
+    {
+        if (appliedScreenSleep == Platform.AllowScreenSleep)
+        {
+            return;
+        }
+        appliedScreenSleep = Platform.AllowScreenSleep;
+        ScreenSaver.Allow(Platform.AllowScreenSleep);
     }
 
     private void ApplyFrameRate()
