@@ -51,7 +51,7 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
             TextureEnabled = true,
             World = Matrix.Identity,
             View = Matrix.Identity,
-            Projection = Matrix.CreateOrthographicOffCenter(0, CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight, 0, 0, 1),
+            Projection = Matrix.CreateOrthographicOffCenter(0, Canvas.ReferenceWidth, Canvas.ReferenceHeight, 0, 0, 1),
         };
     }
 
