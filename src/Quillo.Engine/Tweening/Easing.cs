@@ -10,7 +10,7 @@ public static class Easing
 
     public static float Evaluate(Ease ease, float t)
     {
-        t = Math.Clamp(t, 0f, 1f);
+        t = float.IsNaN(t) ? 0f : Math.Clamp(t, 0f, 1f);
         return ease switch
         {
             Ease.Linear => t,

@@ -104,6 +104,14 @@ public sealed class Timeline : Playable
         }
     }
 
+    private protected override void OnKilled()
+    {
+        for (var i = 0; i < entries.Count; i++)
+        {
+            entries[i].Item?.Kill();
+        }
+    }
+
     private protected override void Advance(double time)
     {
         // Step through every event up to the frame's time, so that each one sees the state at its own time.
@@ -140,12 +148,25 @@ public sealed class Timeline : Playable
     private void StepTo(double time)
     {
         position = Math.Max(position, time);
+        // Items merely in progress move first, so that the events at this instant see their state at it;
+        // then the events, in the order their entries were added.
+        for (var i = 0; i < entries.Count && IsActive; i++)
+        {
+            var entry = entries[i];
+            if (entry.Item != null && entry.NextEvent() > position + Tolerance)
+            {
+                entry.Item.Goto(position - entry.Start);
+            }
+        }
         for (var i = 0; i < entries.Count && IsActive; i++)
         {
             var entry = entries[i];
             if (entry.Item != null)
             {
-                entry.Item.Goto(position - entry.Start);
+                if (entry.NextEvent() <= position + Tolerance)
+                {
+                    entry.Item.Goto(position - entry.Start);
+                }
             }
             else if (entry.Callback != null && !entry.Fired && entry.Start <= position + Tolerance)
             {
