@@ -18,9 +18,6 @@ public class SystemMaskableGraphic : Graphic
     /// <summary>Rebuild at the next opportunity whatever the size.</summary>
     public bool forceRedraw;
 
-    /// <summary>The geometry of the last build.</summary>
-    public VertexHelper builtMesh => built;
-
     /// <summary>Whether the whole-number part of the width or the height differs from the last build's.</summary>
     public virtual bool checkNeedsRedraw()
     {
