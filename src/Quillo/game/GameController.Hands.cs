@@ -13,7 +13,7 @@ public partial class GameController
     private const int RATING_PROMPT_MIN_HANDS = 8;
 
     private readonly List<Card> openCardsForHandSearch = new(32);
-    private readonly List<Card> threeCardsForHandSearch = new(3) { null!, null!, null! };
+    private readonly Card[] threeCardsForHandSearch = new Card[3];
 
     /// <summary>Whether closing the hand info screen goes on with phase 1.</summary>
     public bool createUIOnHandInfoScreenClose;
@@ -74,7 +74,7 @@ public partial class GameController
         };
         foreach (var card in allSelected)
         {
-            hand.cardDetails.Add(new CardScore { card = card, cardStatusAtTimeOFHandCreation = card.cardStatus, actionScore = 0 });
+            hand.cardDetails.Add(new CardScore(card, card.cardStatus));
         }
         var actionsSum = applyScoreActions(hand, selectedCards.selectedPlayerDeckCards, false)
             + applyScoreActions(hand, selectedCards.selectedSingleCardDeckCards, false)
@@ -366,7 +366,7 @@ public partial class GameController
                         continue;
                     }
                     three[2] = open[b];
-                    if (Card.getBestPokerHandForCards(three) != POKER_HAND.NONE)
+                    if (Card.getBestPokerHandForCards(three.AsSpan()) != POKER_HAND.NONE)
                     {
                         return GAME_OVER_REASON.GAME_NOT_OVER;
                     }
@@ -426,54 +426,12 @@ public partial class GameController
             gameOverReason = checkGameOver(),
             gameMode = currentGameMode?.gameMode ?? GAME_MODE.ONE_DECK,
         };
-        if (details.gameOverReason == GAME_OVER_REASON.GAME_NOT_OVER)
+        if (details.gameOverReason != GAME_OVER_REASON.GAME_NOT_OVER)
         {
-            return details;
-        }
-        details.additionalReasonPenaltyScore = details.gameOverReason switch
-        {
-            GAME_OVER_REASON.PLAYER_DECK_OVERDRAW_OF_CARDS => PLAYER_PILE_OVERDRAW_PENALTY_SCORE,
-            GAME_OVER_REASON.PLAYER_DECK_OUT_OF_CARDS => PLAYER_PILE_OUT_OF_CARDS_PENALTY_SCORE,
-            _ => 0,
-        };
-        details.currentScore = score;
-        details.penaltyScorePerClosedCard = CLOSED_CARDS_PER_CARD_PENALTY_SCORE;
-        details.allCardsUsedUpBonus = areAllCardsUsedUp() ? ALL_CARDS_USED_UP_BONUS_SCORE : 0;
-        details.numClosedCardsLeft = countClosedCardsLeft();
-        details.negativeScorePenaltyScore = 0;
-        if (details.gameMode == GAME_MODE.CLOSEST_TO_ZERO)
-        {
-            details.allCardsUsedUpBonus = 0;
-            details.additionalReasonPenaltyScore = Math.Abs(details.additionalReasonPenaltyScore);
-            details.penaltyScorePerClosedCard = Math.Abs(details.penaltyScorePerClosedCard);
-            details.negativeScorePenaltyScore = score < 0 ? Math.Max(Math.Abs(2 * score), NEGATIVE_SCORE_PENALTY_SCORE) : 0;
+            var closedCardsLeft = getNumClosedCardsLeft(multipleCardsDeck, gameCardPiles, playerCardsDeck, MAX_CARDS_IN_PLAYERS_DECK);
+            settleGameOverDetails(details, score, closedCardsLeft, areAllCardsUsedUp());
         }
         return details;
-    }
-
-    /// <summary>Cards never played: closed under the multiples, still in the closed piles, and the player's pile's excess.</summary>
-    private int countClosedCardsLeft()
-    {
-        var count = 0;
-        if (multipleCardsDeck != null)
-        {
-            foreach (var pile in multipleCardsDeck)
-            {
-                foreach (var card in pile.cards)
-                {
-                    count += card.isClosed ? 1 : 0;
-                }
-            }
-        }
-        foreach (var closedPile in gameCardPiles.cardDecks)
-        {
-            count += closedPile.cards.Count;
-        }
-        if (playerCardsDeck != null)
-        {
-            count += Math.Max(0, playerCardsDeck.cards.Count - MAX_CARDS_IN_PLAYERS_DECK);
-        }
-        return count;
     }
 
     public void markGameOver(GameOverDetails details)
