@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Scene;
 using Quillo.cards;
@@ -25,6 +26,8 @@ public partial class GameController : Component
     public static readonly string PLAYER_DECK_ID = "PLAYER_DECK_ID";
     public static readonly string SINGLES_DECK_ID = "SINGLES_DECK_ID";
     public static readonly string MULTIPLES_DECK_ID = "MULTIPLES_DECK_ID";
+    private static readonly string[] singlesDeckIds = makeDeckIds(SINGLES_DECK_ID);
+    private static readonly string[] multiplesDeckIds = makeDeckIds(MULTIPLES_DECK_ID);
 
     public GAME_STATE currentGameState = GAME_STATE.GAME_OVER;
     public Deck? playerCardsDeck;
@@ -37,10 +40,10 @@ public partial class GameController : Component
     public CurrentGameStatistics? currentGameStatistics;
 
     /// <summary>
-    /// Called with the phase number (1 to 5) once that phase has changed the table, before the screen
-    /// animates it. Diagnostics and the soak test audit the table here.
+    /// Called with the phase number (1 to 5) and its record (none for phase 5) once that phase has changed
+    /// the table, before the screen animates it. Diagnostics and the soak test audit the table here.
     /// </summary>
-    public Action<int>? onPhaseCompleted;
+    public Action<int, UIAnimationDetailsModel?>? onPhaseCompleted;
 
     public static int MAX_CARDS_IN_PLAYERS_DECK =>
         currentGameController?.currentGameMode?.maxCardsInPlayersDeck ?? GameModeManager.MAX_CARDS_IN_PLAYERS_DECK;
@@ -124,7 +127,7 @@ public partial class GameController : Component
 
     public void addCardToDeck(Card? card, Deck? deck, CARD_STATUS cardStatus)
     {
-        if (card == null || deck == null || deck.cards.Contains(card))
+        if (card == null || deck == null || holdsCard(deck.cards, card))
         {
             return;
         }
@@ -152,7 +155,7 @@ public partial class GameController : Component
 
     public void removeCardFromDeck(Card card, Deck deck)
     {
-        if (deck.cards.Contains(card))
+        if (holdsCard(deck.cards, card))
         {
             card.cardStatus = CARD_STATUS.USED_UP_IN_HAND;
             deck.removeCard(card);
@@ -219,7 +222,7 @@ public partial class GameController : Component
         {
             return null;
         }
-        var slot = new SingleCardDeck(SINGLES_DECK_ID + deckIndex);
+        var slot = new SingleCardDeck(deckIdFor(SINGLES_DECK_ID, singlesDeckIds, deckIndex));
         addCardToSinglesDeck(card, slot);
         model?.singleDeckCardsMovingFromClosedPile.Add(card);
         return slot;
@@ -253,7 +256,7 @@ public partial class GameController : Component
         {
             return null;
         }
-        var pile = new MultiCardDeck(MULTIPLES_DECK_ID + deckIndex) { mainCard = openCard };
+        var pile = new MultiCardDeck(deckIdFor(MULTIPLES_DECK_ID, multiplesDeckIds, deckIndex)) { mainCard = openCard };
         openCard.cardStatus = CARD_STATUS.CURRENTLY_IN_MULTIPLES_DECK;
         openCard.isClosed = false;
         model?.multipleDeckCardsMovingFromClosedPile.Add(openCard);
@@ -275,20 +278,25 @@ public partial class GameController : Component
     /// <summary>Phase 1: the used cards leave the table; an overdrawn player's pile ends the game at once.</summary>
     public void runPhase1(bool showTutorialIfNeeded)
     {
-        var model = new UIAnimationDetailsModel();
+        var screen = mainGameScreenUI;
+        var model = newPhaseRecord(screen);
         removeSelectedCards(model);
+        GameOverDetails? overdraw = null;
         if (isPlayerPileOverdrawn())
         {
             pushExistingMultipleAndSingleCardsDeckIntoMainDeck(null);
-            endGameOnOverdraw(model);
+            overdraw = endGameOnOverdraw(model);
         }
-        onPhaseCompleted?.Invoke(1);
-        var screen = mainGameScreenUI;
+        onPhaseCompleted?.Invoke(1, model);
         if (screen != null)
         {
-            screen.runUIPhase1(model, showTutorialIfNeeded);
+            screen.runUIPhase1(model!, showTutorialIfNeeded);
         }
-        else if (!showGameOverWithoutScreen(model))
+        else if (overdraw != null)
+        {
+            showGameOverScreen(overdraw);
+        }
+        else
         {
             runPhase2(showTutorialIfNeeded);
         }
@@ -297,13 +305,13 @@ public partial class GameController : Component
     /// <summary>Phase 2: in the modes that renew them, the singles and multiples go back into the closed pile.</summary>
     public void runPhase2(bool showTutorialIfNeeded)
     {
-        var model = new UIAnimationDetailsModel();
-        pushExistingMultipleAndSingleCardsDeckIntoMainDeck(model);
-        onPhaseCompleted?.Invoke(2);
         var screen = mainGameScreenUI;
+        var model = newPhaseRecord(screen);
+        pushExistingMultipleAndSingleCardsDeckIntoMainDeck(model);
+        onPhaseCompleted?.Invoke(2, model);
         if (screen != null)
         {
-            screen.runUIPhase2(model, showTutorialIfNeeded);
+            screen.runUIPhase2(model!, showTutorialIfNeeded);
         }
         else
         {
@@ -314,8 +322,9 @@ public partial class GameController : Component
     /// <summary>Phase 3: the first deal of the player's pile, then the draws of the used draw cards.</summary>
     public void runPhase3(bool showTutorialIfNeeded)
     {
-        var model = new UIAnimationDetailsModel();
-        if (playerCardsDeck != null)
+        var screen = mainGameScreenUI;
+        var model = newPhaseRecord(screen);
+        if (playerCardsDeck != null && model != null)
         {
             foreach (var card in playerCardsDeck.cards)
             {
@@ -324,17 +333,21 @@ public partial class GameController : Component
         }
         restorePlayerCardsDeck(model);
         drawForUsedDrawCards(model);
+        GameOverDetails? overdraw = null;
         if (isPlayerPileOverdrawn())
         {
-            endGameOnOverdraw(model);
+            overdraw = endGameOnOverdraw(model);
         }
-        onPhaseCompleted?.Invoke(3);
-        var screen = mainGameScreenUI;
+        onPhaseCompleted?.Invoke(3, model);
         if (screen != null)
         {
-            screen.runUIPhase3(model, showTutorialIfNeeded);
+            screen.runUIPhase3(model!, showTutorialIfNeeded);
         }
-        else if (!showGameOverWithoutScreen(model))
+        else if (overdraw != null)
+        {
+            showGameOverScreen(overdraw);
+        }
+        else
         {
             runPhase4(showTutorialIfNeeded);
         }
@@ -343,12 +356,12 @@ public partial class GameController : Component
     /// <summary>Phase 4: the emptied (or all) singles slots and multiples piles are dealt afresh.</summary>
     public void runPhase4(bool showTutorialIfNeeded)
     {
-        var model = new UIAnimationDetailsModel();
+        var screen = mainGameScreenUI;
+        var model = newPhaseRecord(screen);
         restoreSingleCardsDeck(model);
         createMultipleCardDecks(model);
-        onPhaseCompleted?.Invoke(4);
-        var screen = mainGameScreenUI;
-        screen?.runUIPhase4(model);
+        onPhaseCompleted?.Invoke(4, model);
+        screen?.runUIPhase4(model!);
         if (showTutorialIfNeeded && currentGameMode != null && !TutorialManager.isTutorialShownForGameMode(currentGameMode.gameMode))
         {
             TutorialManager.markTutorialShownForGameMode(currentGameMode.gameMode);
@@ -378,10 +391,17 @@ public partial class GameController : Component
         }
         selectedCards.reset();
         SelectedCards.isSelectionAllowedFlag = true;
-        onPhaseCompleted?.Invoke(5);
+        onPhaseCompleted?.Invoke(5, null);
     }
 
-    private void drawForUsedDrawCards(UIAnimationDetailsModel model)
+    /// <summary>
+    /// A fresh record for a phase's moves, made for the screen that animates them or an observer that
+    /// reads them. Without either nothing would read it, so the moves go unrecorded, as with no record.
+    /// </summary>
+    private UIAnimationDetailsModel? newPhaseRecord(MainGameScreenUI? screen) =>
+        screen != null || onPhaseCompleted != null ? new UIAnimationDetailsModel() : null;
+
+    private void drawForUsedDrawCards(UIAnimationDetailsModel? model)
     {
         gameCardPiles.shuffleCurrentDeckInUse();
         foreach (var card in selectedCards.selectedPlayerDeckCards)
@@ -401,7 +421,7 @@ public partial class GameController : Component
         }
     }
 
-    private void drawFor(Card card, UIAnimationDetailsModel model)
+    private void drawFor(Card card, UIAnimationDetailsModel? model)
     {
         if (!card.isSelected)
         {
@@ -422,30 +442,24 @@ public partial class GameController : Component
 
     /// <summary>
     /// Completes the table without animation, so that the count of closed cards is final, and ends the game.
-    /// Equivalent to <see cref="checkGameOver"/> answering overdraw: an overdrawn pile is never empty.
+    /// Tested by the pile's size alone: <see cref="checkGameOver"/> answers overdraw exactly then, since an
+    /// overdrawn pile is never empty.
     /// </summary>
-    private void endGameOnOverdraw(UIAnimationDetailsModel model)
+    private GameOverDetails endGameOnOverdraw(UIAnimationDetailsModel? model)
     {
         restoreSingleCardsDeck(null);
         createMultipleCardDecks(null);
         var details = getGameOverDetails();
         markGameOver(details);
-        model.gameOverDetails = details;
+        if (model != null)
+        {
+            model.gameOverDetails = details;
+        }
+        return details;
     }
 
     private bool isPlayerPileOverdrawn() =>
         playerCardsDeck != null && playerCardsDeck.cards.Count > MAX_CARDS_IN_PLAYERS_DECK;
-
-    /// <summary>Without a screen to animate the phase, a game ended by overdraw opens its game over screen here.</summary>
-    private bool showGameOverWithoutScreen(UIAnimationDetailsModel model)
-    {
-        if (model.gameOverDetails == null)
-        {
-            return false;
-        }
-        showGameOverScreen(model.gameOverDetails);
-        return true;
-    }
 
     private void showSecondaryTutorialsForLastHand(GAME_MODE gameMode)
     {
@@ -457,6 +471,34 @@ public partial class GameController : Component
             draws |= Card.isDrawAction(card.cardAction);
         }
         TutorialManager.showSecondaryTutorialScreensIfnecessary(gameMode, adds, subtracts, draws);
+    }
+
+    /// <summary>Cards are told apart by identity, never by suit and rank.</summary>
+    private static bool holdsCard(List<ICard> cards, ICard card)
+    {
+        foreach (var held in cards)
+        {
+            if (ReferenceEquals(held, card))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The id of section deck <paramref name="index"/>: the prefix followed by the decimal index.</summary>
+    private static string deckIdFor(string prefix, string[] made, int index) =>
+        index >= 0 && index < made.Length ? made[index] : prefix + index.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The ids of the first section decks, made once so that dealing a section makes no strings.</summary>
+    private static string[] makeDeckIds(string prefix)
+    {
+        var ids = new string[8];
+        for (var i = 0; i < ids.Length; i++)
+        {
+            ids[i] = prefix + i.ToString(CultureInfo.InvariantCulture);
+        }
+        return ids;
     }
 
     private static Card? scriptedCard(List<Card>? cards, int index) =>

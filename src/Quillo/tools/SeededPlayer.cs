@@ -13,6 +13,12 @@ public sealed class SeededPlayer
     /// <summary>Chance of trying a five-card hand first when five open cards lie on the table.</summary>
     private const double FIVE_CARD_CHANCE = 0.35;
 
+    /// <summary>
+    /// Five-card combinations looked at before falling back to three cards: enough to find most five-card
+    /// hands, while a table that has none costs a bounded search. Three-card searches are never cut short.
+    /// </summary>
+    private const int FIVE_CARD_COMBINATIONS_TRIED = 250;
+
     private readonly Random random;
     private readonly List<Card> openCards = new(24);
     private readonly List<bool> fromPlayerPile = new(24);
@@ -50,7 +56,7 @@ public sealed class SeededPlayer
         collectOpenCards(controller);
         shuffleOpenCards();
         var tryFiveFirst = openCards.Count >= 5 && random.NextDouble() < FIVE_CARD_CHANCE;
-        var found = (tryFiveFirst && findHand(5)) || findHand(3);
+        var found = (tryFiveFirst && findHand(5, FIVE_CARD_COMBINATIONS_TRIED)) || findHand(3, int.MaxValue);
         if (!found)
         {
             chosen.Clear();
@@ -111,7 +117,7 @@ public sealed class SeededPlayer
     }
 
     /// <summary>The first combination of <paramref name="size"/> open cards, in the shuffled order, that is a hand.</summary>
-    private bool findHand(int size)
+    private bool findHand(int size, int combinationsToTry)
     {
         var count = openCards.Count;
         if (count < size)
@@ -122,7 +128,7 @@ public sealed class SeededPlayer
         {
             combination[i] = i;
         }
-        while (true)
+        for (var tried = 0; tried < combinationsToTry; tried++)
         {
             if (isPlayableCombination(size))
             {
@@ -143,6 +149,7 @@ public sealed class SeededPlayer
                 combination[i] = combination[i - 1] + 1;
             }
         }
+        return false;
     }
 
     private bool isPlayableCombination(int size)

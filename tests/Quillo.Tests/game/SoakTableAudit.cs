@@ -70,7 +70,7 @@ internal sealed class SoakTableAudit
         handPending = true;
     }
 
-    public void afterPhase(int phase)
+    public void afterPhase(int phase, UIAnimationDetailsModel? model)
     {
         checkPlacement(phase);
         check(GameController.numRounds == handsMade, phase, $"numRounds is {GameController.numRounds}, {handsMade} hands were made");
