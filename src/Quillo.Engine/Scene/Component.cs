@@ -1,3 +1,5 @@
+using Quillo.Engine.UI;
+
 namespace Quillo.Engine.Scene;
 
 /// <summary>
@@ -12,6 +14,9 @@ public abstract class Component
     public SceneObject Owner { get; internal set; } = null!;
 
     public Scene Scene => Owner.Scene;
+
+    /// <summary>The owner's UI rectangle, when it has one.</summary>
+    public RectTransform? RectTransform => Owner.RectTransform;
 
     internal bool Started { get; set; }
 

@@ -1,30 +1,50 @@
+using Quillo.Engine.Diagnostics;
+using Quillo.Engine.Tweening;
+
 namespace Quillo.Engine.Scene;
 
 /// <summary>
-/// Owns the objects and runs the frame. <see cref="Update"/> runs, in a fixed order:
-/// first frames of components added before this update, then every active component's update
-/// in the order the components were added, then the registered frame tickers (the tween clock),
-/// then the deferred destruction of objects destroyed during the update.
+/// Owns the objects and runs the frame. <see cref="Update"/> runs, in this fixed order:
+/// <list type="number">
+/// <item>first frames of the components added before this update whose objects are active (a component on an
+/// inactive object waits until the first update in which it is active), in the order they were added;</item>
+/// <item>the keys pressed since the last update, to the key handlers;</item>
+/// <item>every started, active component's update, in the order the components were added;</item>
+/// <item>the tween clock (timelines and tweens, with their callbacks), then any other registered tickers;</item>
+/// <item>the destruction of the objects destroyed during the update.</item>
+/// </list>
+/// Components added during an update get their first frame at the start of the next one. A failing
+/// component or callback is logged and the frame goes on.
 /// </summary>
 public sealed class Scene
 {
     private readonly List<Component> components = [];
-    private readonly List<Component> pendingFirstFrames = [];
     private readonly List<SceneObject> pendingDestroys = [];
     private readonly List<Action<float>> tickers = [];
-    private bool updating;
+    private List<Component> pendingFirstFrames = [];
+    private List<Component> stillWaiting = [];
 
     public Scene()
     {
         Root = new SceneObject(this, "Root");
+        Tweens = new TweenClock(this);
     }
 
     public SceneObject Root { get; }
 
     public SceneServices Services { get; } = new();
 
-    /// <summary>Seconds of scene time since the scene was made.</summary>
+    /// <summary>Runs the scene's timelines and tweens.</summary>
+    public TweenClock Tweens { get; }
+
+    /// <summary>Seconds of scene time since the scene was made; already advanced during an update.</summary>
     public double Time { get; private set; }
+
+    /// <summary>Updates run so far, counting the one in progress.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>True from the start of <see cref="Update"/> until its deferred destruction begins.</summary>
+    public bool IsUpdating { get; private set; }
 
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
@@ -33,27 +53,33 @@ public sealed class Scene
         return created;
     }
 
-    /// <summary>Adds a callback run every update after the components (used by the tween clock).</summary>
+    /// <summary>Adds a callback run every update after the tween clock.</summary>
     public void AddTicker(Action<float> ticker) => tickers.Add(ticker);
+
+    public void RemoveTicker(Action<float> ticker) => tickers.Remove(ticker);
 
     public void Update(float deltaTime)
     {
-        updating = true;
+        if (IsUpdating)
+        {
+            Log.Warn("scene update called from inside an update; ignored");
+            return;
+        }
+        if (!(deltaTime >= 0f) || float.IsInfinity(deltaTime))
+        {
+            Log.Warn($"scene update with frame time {deltaTime}; using 0");
+            deltaTime = 0f;
+        }
+        IsUpdating = true;
         Time += deltaTime;
+        FrameCount++;
         RunFirstFrames();
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (component.Started && component.IsActive)
-            {
-                component.OnUpdate(deltaTime);
-            }
-        }
-        for (var i = 0; i < tickers.Count; i++)
-        {
-            tickers[i](deltaTime);
-        }
-        updating = false;
+        Services.Keyboard.Deliver();
+        RunUpdates(deltaTime);
+        Tweens.Advance(deltaTime);
+        RunTickers(deltaTime);
+        Services.Keyboard.EndFrame();
+        IsUpdating = false;
         FlushDestroys();
     }
 
@@ -71,7 +97,7 @@ public sealed class Scene
         }
         target.MarkDestroyed();
         pendingDestroys.Add(target);
-        if (!updating)
+        if (!IsUpdating)
         {
             FlushDestroys();
         }
@@ -79,7 +105,7 @@ public sealed class Scene
 
     private void RunFirstFrames()
     {
-        // Components added by a first frame wait for the next update.
+        // Components added by a first frame keep waiting for the next update.
         var count = pendingFirstFrames.Count;
         for (var i = 0; i < count; i++)
         {
@@ -88,34 +114,105 @@ public sealed class Scene
             {
                 continue;
             }
+            if (!component.IsActive)
+            {
+                stillWaiting.Add(component);
+                continue;
+            }
             component.Started = true;
-            component.OnFirstFrame();
+            try
+            {
+                component.OnFirstFrame();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"first frame of {Describe(component)} failed: {e}");
+            }
         }
-        pendingFirstFrames.RemoveRange(0, count);
+        for (var i = count; i < pendingFirstFrames.Count; i++)
+        {
+            stillWaiting.Add(pendingFirstFrames[i]);
+        }
+        pendingFirstFrames.Clear();
+        (pendingFirstFrames, stillWaiting) = (stillWaiting, pendingFirstFrames);
+    }
+
+    private void RunUpdates(float deltaTime)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.Started || !component.IsActive)
+            {
+                continue;
+            }
+            try
+            {
+                component.OnUpdate(deltaTime);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"update of {Describe(component)} failed: {e}");
+            }
+        }
+    }
+
+    private void RunTickers(float deltaTime)
+    {
+        for (var i = 0; i < tickers.Count; i++)
+        {
+            try
+            {
+                tickers[i](deltaTime);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"frame ticker failed: {e}");
+            }
+        }
     }
 
     private void FlushDestroys()
     {
+        if (pendingDestroys.Count == 0)
+        {
+            return;
+        }
+        // Destroying may destroy more; those join the list and go in the same flush.
         for (var i = 0; i < pendingDestroys.Count; i++)
         {
             DestroyTree(pendingDestroys[i]);
         }
         pendingDestroys.Clear();
+        components.RemoveAll(static component => component.Destroyed);
+        pendingFirstFrames.RemoveAll(static component => component.Destroyed);
     }
 
-    private void DestroyTree(SceneObject target)
+    private static void DestroyTree(SceneObject target)
     {
-        foreach (var child in target.Children.ToArray())
+        var children = target.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
         {
-            DestroyTree(child);
+            if (i < children.Count)
+            {
+                DestroyTree(children[i]);
+            }
         }
-        foreach (var component in target.Components.ToArray())
+        var owned = target.Components;
+        for (var i = 0; i < owned.Count; i++)
         {
-            component.OnDestroy();
-            components.Remove(component);
-            pendingFirstFrames.Remove(component);
-            target.RemoveComponent(component);
+            try
+            {
+                owned[i].OnDestroy();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"destroying {Describe(owned[i])} failed: {e}");
+            }
         }
+        target.RemoveAllComponents();
         target.DetachFromParent();
     }
+
+    private static string Describe(Component component) => $"{component.GetType().Name} on '{component.Owner.Name}'";
 }

@@ -1,3 +1,5 @@
+using Quillo.Engine.UI;
+
 namespace Quillo.Engine.Scene;
 
 /// <summary>A node of the scene: a name, an active flag, a parent, ordered children and components.</summary>
@@ -24,6 +26,9 @@ public class SceneObject
     public IReadOnlyList<Component> Components => components;
 
     public bool IsDestroyed { get; private set; }
+
+    /// <summary>The object's UI rectangle, when it has one.</summary>
+    public RectTransform? RectTransform { get; internal set; }
 
     public bool ActiveSelf => activeSelf;
 
@@ -122,6 +127,7 @@ public class SceneObject
         {
             parent.children.Insert(siblingIndex, this);
         }
+        RectTransform?.MarkLayoutDirty();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive)
         {
@@ -174,7 +180,11 @@ public class SceneObject
         IsDestroyed = true;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveAllComponents()
+    {
+        components.Clear();
+        RectTransform = null;
+    }
 
     internal void DetachFromParent()
     {
@@ -184,8 +194,11 @@ public class SceneObject
 
     private void NotifyActiveChanged(bool active)
     {
-        foreach (var component in components.ToArray())
+        // Handlers may add components or children; those added now get their own calls when added.
+        var componentCount = components.Count;
+        for (var i = 0; i < componentCount && i < components.Count; i++)
         {
+            var component = components[i];
             if (component.Destroyed)
             {
                 continue;
@@ -199,8 +212,10 @@ public class SceneObject
                 component.OnDisable();
             }
         }
-        foreach (var child in children.ToArray())
+        var childCount = children.Count;
+        for (var i = 0; i < childCount && i < children.Count; i++)
         {
+            var child = children[i];
             if (child.activeSelf)
             {
                 child.NotifyActiveChanged(active);

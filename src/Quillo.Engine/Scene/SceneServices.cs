@@ -1,4 +1,5 @@
 using Quillo.Engine.Hosting;
+using Quillo.Engine.Resources;
 using Quillo.Engine.Storage;
 
 namespace Quillo.Engine.Scene;
@@ -16,4 +17,10 @@ public sealed class SceneServices
     public IPreferences EncryptedPreferences { get; set; } = new MemoryPreferences();
 
     public IPlatform Platform { get; set; } = new HeadlessPlatform();
+
+    /// <summary>Templates and text files by resource path.</summary>
+    public ResourceRegistry Resources { get; set; } = new();
+
+    /// <summary>Key presses, delivered by the scene's update.</summary>
+    public KeyboardInput Keyboard { get; } = new();
 }

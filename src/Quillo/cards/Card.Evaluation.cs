@@ -10,8 +10,8 @@ namespace Quillo.cards;
 public partial class Card
 {
     // One nibble per RANK value counts how often the rank occurs (at most five cards, so no carry).
-    private const ulong LowBitOfEveryRankNibble = 0x1111111111111UL;
-    private const int AceLowBit = 13;
+    private const ulong LOW_BIT_OF_EVERY_RANK_NIBBLE = 0x1111111111111UL;
+    private const int ACE_LOW_BIT = 13;
 
     /// <summary>2 to 10, 11 for J, 12 for Q, 13 for K; the ace 14 or 1; -1 for a value outside the enumerations.</summary>
     public static int getNumericRankForCardRankEnum(RANK rank, ACE_RANK aceRank)
@@ -56,9 +56,9 @@ public partial class Card
 
     /// <summary>NONE unless there are exactly three or five cards. The list is not changed.</summary>
     public static POKER_HAND getBestPokerHandForCards(List<Card>? cards) =>
-        cards == null ? POKER_HAND.NONE : getBestPokerHandForCards(CollectionsMarshal.AsSpan(cards));
+        cards == null ? POKER_HAND.NONE : bestPokerHand(CollectionsMarshal.AsSpan(cards));
 
-    public static POKER_HAND getBestPokerHandForCards(ReadOnlySpan<Card> cards)
+    private static POKER_HAND bestPokerHand(ReadOnlySpan<Card> cards)
     {
         var count = cards.Length;
         if (count != 3 && count != 5)
@@ -86,9 +86,9 @@ public partial class Card
         var sequence = BitOperations.PopCount(ranks) == count
             && (isNumberMaskInSequence(ranks, count) || isNumberMaskInSequence(withAceLow(ranks), count));
         // Bit planes of the per-rank counts: 2 is 010, 3 is 011, 4 and 5 have the top bit.
-        var bit0 = rankCounts & LowBitOfEveryRankNibble;
-        var bit1 = (rankCounts >> 1) & LowBitOfEveryRankNibble;
-        var bit2 = (rankCounts >> 2) & LowBitOfEveryRankNibble;
+        var bit0 = rankCounts & LOW_BIT_OF_EVERY_RANK_NIBBLE;
+        var bit1 = (rankCounts >> 1) & LOW_BIT_OF_EVERY_RANK_NIBBLE;
+        var bit2 = (rankCounts >> 2) & LOW_BIT_OF_EVERY_RANK_NIBBLE;
         var pairs = BitOperations.PopCount(bit1 & ~bit0 & ~bit2);
         var trips = BitOperations.PopCount(bit1 & bit0 & ~bit2);
 
@@ -191,5 +191,5 @@ public partial class Card
     internal static bool isNumberMaskInSequence(uint numbers, int count) =>
         count <= 1 || (numbers >> BitOperations.TrailingZeroCount(numbers)) == (1u << count) - 1;
 
-    private static uint withAceLow(uint ranks) => (ranks & ~1u) | ((ranks & 1u) << AceLowBit);
+    private static uint withAceLow(uint ranks) => (ranks & ~1u) | ((ranks & 1u) << ACE_LOW_BIT);
 }

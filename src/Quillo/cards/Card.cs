@@ -49,6 +49,4 @@ public partial class Card : ICard
     }
 
     public string getCardDisplayText() => "";
-
-    public override string ToString() => $"{getDisplaytextForRank(rank)}{suit}";
 }

@@ -22,8 +22,8 @@ public class Deck
         {
             return;
         }
-        cards.Add(card);
-        allCards.Add(card);
+        (cards ??= []).Add(card);
+        (allCards ??= []).Add(card);
     }
 
     public void addCards(IReadOnlyList<ICard>? list)
@@ -42,7 +42,7 @@ public class Deck
 
     public void removeCard(ICard card)
     {
-        if (card == null)
+        if (card == null || cards == null)
         {
             return;
         }
@@ -58,13 +58,13 @@ public class Deck
 
     public virtual void removeCardAtIndex(int index)
     {
-        if (index >= 0 && index < cards.Count)
+        if (index >= 0 && index < (cards?.Count ?? 0))
         {
-            cards.RemoveAt(index);
+            cards!.RemoveAt(index);
         }
     }
 
-    public ICard? viewCardAtIndex(int index) => index >= 0 && index < cards.Count ? cards[index] : null;
+    public ICard? viewCardAtIndex(int index) => index >= 0 && index < (cards?.Count ?? 0) ? cards![index] : null;
 
     public bool isDeckEmpty() => cards == null || cards.Count == 0;
 

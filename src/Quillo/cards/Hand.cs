@@ -1,10 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Quillo.cards;
 
 /// <summary>One made hand, kept for the rest of the game.</summary>
 public class Hand
 {
-    private const int JackNumber = 11;
-    private const int MaxCardsSortedOnStack = 64;
+    private const int JACK_NUMBER = 11;
+    private const int MAX_CARDS_SORTED_ON_STACK = 64;
 
     public POKER_HAND handType = POKER_HAND.NONE;
 
@@ -46,7 +48,7 @@ public class Hand
         {
             return;
         }
-        Span<int> ranks = cards.Count <= MaxCardsSortedOnStack ? stackalloc int[cards.Count] : new int[cards.Count];
+        Span<int> ranks = cards.Count <= MAX_CARDS_SORTED_ON_STACK ? stackalloc int[cards.Count] : new int[cards.Count];
         for (var i = 0; i < cards.Count; i++)
         {
             var card = cards[i];
@@ -66,7 +68,7 @@ public class Hand
         {
             return;
         }
-        Span<int> ranks = cardDetails.Count <= MaxCardsSortedOnStack ? stackalloc int[cardDetails.Count] : new int[cardDetails.Count];
+        Span<int> ranks = cardDetails.Count <= MAX_CARDS_SORTED_ON_STACK ? stackalloc int[cardDetails.Count] : new int[cardDetails.Count];
         for (var i = 0; i < cardDetails.Count; i++)
         {
             var card = cardDetails[i]?.card;
@@ -80,19 +82,20 @@ public class Hand
     }
 
     /// <summary>Takes the RANK values of the items and sorts items and values together.</summary>
-    private static void sortByRanks<T>(List<T> items, Span<int> values)
+    private static void sortByRanks<T>(List<T> list, Span<int> values)
     {
         var aceRank = isAceLowSequence(values) ? ACE_RANK.RANK_LOWEST : ACE_RANK.RANK_HIGHEST;
         var highCards = 0;
         for (var i = 0; i < values.Length; i++)
         {
             values[i] = Card.getNumericRankForCardRankEnum((RANK)values[i], aceRank);
-            if (values[i] >= JackNumber)
+            if (values[i] >= JACK_NUMBER)
             {
                 highCards++;
             }
         }
         var descending = highCards >= 3;
+        var items = CollectionsMarshal.AsSpan(list);
         for (var position = 0; position < values.Length - 1; position++)
         {
             var chosen = position;
@@ -103,8 +106,11 @@ public class Hand
                     chosen = i;
                 }
             }
-            (values[position], values[chosen]) = (values[chosen], values[position]);
-            (items[position], items[chosen]) = (items[chosen], items[position]);
+            if (chosen != position)
+            {
+                (values[position], values[chosen]) = (values[chosen], values[position]);
+                (items[position], items[chosen]) = (items[chosen], items[position]);
+            }
         }
     }
 

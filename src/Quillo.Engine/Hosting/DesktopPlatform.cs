@@ -1,0 +1,68 @@
+using Quillo.Engine.Diagnostics;
+
+namespace Quillo.Engine.Hosting;
+
+/// <summary>The platform of the game window: settings the host applies each frame, capture of its last frame, quitting.</summary>
+public sealed class DesktopPlatform : IPlatform
+{
+    public const int DefaultFrameRate = 60;
+
+    private static readonly int[] SampleCounts = [0, 2, 4, 8];
+
+    private readonly Func<CaptureFormat, float, byte[]?> capture;
+    private int targetFrameRate = DefaultFrameRate;
+    private int antiAliasing;
+
+    internal DesktopPlatform(Func<CaptureFormat, float, byte[]?> capture, string systemLanguage, string versionText)
+    {
+        this.capture = capture;
+        SystemLanguage = systemLanguage;
+        VersionText = versionText;
+    }
+
+    /// <summary>Frames per second; 0 or less means the default of 60, as on the platforms the game came from.</summary>
+    public int TargetFrameRate
+    {
+        get => targetFrameRate;
+        set => targetFrameRate = value > 0 ? Math.Min(value, 240) : DefaultFrameRate;
+    }
+
+    /// <summary>Multisample count: 0, 2, 4 or 8; anything else becomes the nearest lower one.</summary>
+    public int AntiAliasing
+    {
+        get => antiAliasing;
+        set
+        {
+            var chosen = SampleCounts.LastOrDefault(count => count <= value);
+            if (chosen != value)
+            {
+                Log.Warn($"anti-aliasing {value} is not 0, 2, 4 or 8; using {chosen}");
+            }
+            antiAliasing = chosen;
+        }
+    }
+
+    public bool RunInBackground { get; set; } = true;
+
+    public bool AllowScreenSleep { get; set; } = true;
+
+    public string SystemLanguage { get; }
+
+    public string VersionText { get; }
+
+    public bool QuitRequested { get; private set; }
+
+    public byte[]? CaptureScreen(CaptureFormat format, float scale = 1f)
+    {
+        if (!float.IsFinite(scale) || scale < FrameCapture.MinScale || scale > FrameCapture.MaxScale)
+        {
+            Log.Warn($"capture scale {scale} is outside {FrameCapture.MinScale}..{FrameCapture.MaxScale}; nothing captured");
+            return null;
+        }
+        return capture(format, scale);
+    }
+
+    public void UnloadUnusedAssets() => GC.Collect();
+
+    public void Quit() => QuitRequested = true;
+}

@@ -1,0 +1,271 @@
+using System.Diagnostics;
+using System.Reflection;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Quillo.Engine.Diagnostics;
+using Quillo.Engine.Rendering;
+using Quillo.Engine.UI;
+
+namespace Quillo.Engine.Hosting;
+
+/// <summary>
+/// The game window over MonoGame: runs the scene at the platform's frame rate, draws the canvas into an
+/// off-screen target that is letterboxed into the window (and is what a capture reads), turns mouse and
+/// keys into the scene's input, F11 toggles full screen. It draws the first <see cref="Canvas"/> of the scene. Only one may exist per process.
+/// </summary>
+public sealed class GameHost : Game
+{
+    private readonly Scene.Scene scene;
+    private readonly GameHostOptions options;
+    private readonly GraphicsDeviceManager graphics;
+    private CanvasRenderer? renderer;
+    private SpriteBatch? presenter;
+    private RenderTarget2D? canvasTarget;
+    private readonly MousePointer mouse = new();
+    private CanvasViewport viewport;
+    private Canvas? canvas;
+    private Point windowedSize;
+    private bool applyingSize;
+    private bool frameDrawn;
+    private int appliedFrameRate;
+    private int targetSamples;
+
+    public GameHost(Scene.Scene scene, GameHostOptions options)
+    {
+        this.scene = scene;
+        this.options = options;
+        OffscreenVideo.SelectWhenHeadless();
+        Platform = new DesktopPlatform(Capture, SystemLanguage.Detect(), ReadVersion());
+        scene.Services.Platform = Platform;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        windowedSize = options.WindowSize ?? DefaultWindowSize();
+        graphics.PreferredBackBufferWidth = windowedSize.X;
+        graphics.PreferredBackBufferHeight = windowedSize.Y;
+        graphics.IsFullScreen = options.FullScreen;
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        ApplyFrameRate();
+    }
+
+    public DesktopPlatform Platform { get; }
+
+    /// <summary>Measures of the last update and the last draw.</summary>
+    public FrameStats LastFrame { get; private set; }
+
+    protected override void Initialize()
+    {
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.KeyDown += OnKeyDown;
+        if (options.FullScreen)
+        {
+            EnterFullScreen();
+        }
+        base.Initialize();
+    }
+
+    protected override void LoadContent()
+    {
+        renderer = new CanvasRenderer(GraphicsDevice);
+        presenter = new SpriteBatch(GraphicsDevice);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        ApplyFrameRate();
+        if (Platform.QuitRequested)
+        {
+            Exit();
+            return;
+        }
+        if (IsActive)
+        {
+            mouse.Update(FindCanvas(), CanvasViewport.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+        }
+        if (IsActive || Platform.RunInBackground)
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var started = Stopwatch.GetTimestamp();
+            scene.Update((float)gameTime.ElapsedGameTime.TotalSeconds);
+            LastFrame = LastFrame with
+            {
+                UpdateMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds,
+                UpdateAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes,
+            };
+        }
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
+        var device = GraphicsDevice;
+        var backBuffer = device.PresentationParameters;
+        viewport = CanvasViewport.Fit(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight);
+        var target = EnsureCanvasTarget();
+        device.SetRenderTarget(target);
+        device.Clear(options.ClearColor);
+        renderer!.Begin(viewport);
+        FindCanvas()?.Draw(renderer);
+        renderer.End();
+        LastFrame = LastFrame with
+        {
+            DrawMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds,
+            DrawAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes,
+            DrawCalls = renderer.DrawCalls,
+            Triangles = renderer.Triangles,
+        };
+        device.SetRenderTarget(null);
+        device.Clear(options.LetterboxColor);
+        presenter!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        presenter.Draw(target, viewport.Area, Color.White);
+        presenter.End();
+        frameDrawn = true;
+        base.Draw(gameTime);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        Log.Info("quitting");
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        canvasTarget?.Dispose();
+        presenter?.Dispose();
+        renderer?.Dispose();
+        base.UnloadContent();
+    }
+
+    private static string ReadVersion()
+    {
+        var version = Assembly.GetEntryAssembly()?.GetName().Version;
+        return version == null ? "1.0.0" : $"{version.Major}.{version.Minor}.{Math.Max(0, version.Build)}";
+    }
+
+    private static Point DefaultWindowSize()
+    {
+        var scale = DisplayScale.Read();
+        var size = GameHostOptions.DefaultWindowSize;
+        var width = size.X * scale;
+        var height = size.Y * scale;
+        if (OffscreenVideo.IsOffscreen(Environment.GetEnvironmentVariable))
+        {
+            return new Point((int)width, (int)height);
+        }
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        // Keep the whole window on the display, leaving room for its decorations.
+        var fit = Math.Min(1f, display.Height * 0.9f / height);
+        return new Point((int)(width * fit), (int)(height * fit));
+    }
+
+    private byte[]? Capture(CaptureFormat format, float scale)
+    {
+        if (!frameDrawn || canvasTarget == null)
+        {
+            return null;
+        }
+        return FrameCapture.Encode(GraphicsDevice, canvasTarget, format, scale);
+    }
+
+    /// <summary>The scene's canvas, looked up again only when the last one went away.</summary>
+    private Canvas? FindCanvas()
+    {
+        if (canvas == null || canvas.Owner.IsDestroyed)
+        {
+            canvas = scene.Root.GetComponentInChildren<Canvas>();
+        }
+        return canvas;
+    }
+
+    private RenderTarget2D EnsureCanvasTarget()
+    {
+        var samples = Platform.AntiAliasing;
+        if (canvasTarget == null || canvasTarget.Width != viewport.Area.Width || canvasTarget.Height != viewport.Area.Height
+            || targetSamples != samples)
+        {
+            canvasTarget?.Dispose();
+            // MonoGame lowers the count to what the device supports.
+            canvasTarget = new RenderTarget2D(GraphicsDevice, viewport.Area.Width, viewport.Area.Height, false,
+                SurfaceFormat.Color, DepthFormat.None, samples, RenderTargetUsage.PreserveContents);
+            targetSamples = samples;
+        }
+        return canvasTarget;
+    }
+
+    private void ApplyFrameRate()
+    {
+        if (appliedFrameRate == Platform.TargetFrameRate)
+        {
+            return;
+        }
+        appliedFrameRate = Platform.TargetFrameRate;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / appliedFrameRate);
+    }
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs args)
+    {
+        if (args.Key == Keys.F11)
+        {
+            ToggleFullScreen();
+            return;
+        }
+        scene.Services.Keyboard.Press(args.Key);
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (graphics.IsFullScreen)
+        {
+            graphics.IsFullScreen = false;
+            ApplySize(windowedSize);
+        }
+        else
+        {
+            EnterFullScreen();
+        }
+    }
+
+    private void EnterFullScreen()
+    {
+        var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        graphics.IsFullScreen = true;
+        ApplySize(new Point(display.Width, display.Height));
+    }
+
+    private void ApplySize(Point size)
+    {
+        applyingSize = true;
+        graphics.PreferredBackBufferWidth = Math.Max(1, size.X);
+        graphics.PreferredBackBufferHeight = Math.Max(1, size.Y);
+        graphics.ApplyChanges();
+        applyingSize = false;
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs args)
+    {
+        if (applyingSize || graphics.IsFullScreen)
+        {
+            return;
+        }
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            return;
+        }
+        windowedSize = new Point(bounds.Width, bounds.Height);
+        if (bounds.Width != graphics.PreferredBackBufferWidth || bounds.Height != graphics.PreferredBackBufferHeight)
+        {
+            ApplySize(windowedSize);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using Microsoft.Xna.Framework.Input;
+using Quillo.Engine.Diagnostics;
+
+namespace Quillo.Engine.Hosting;
+
+/// <summary>
+/// Key presses of the scene. A host reports presses at any time; the next scene update delivers them to the
+/// handlers, the most recently registered first, and <see cref="WasPressed"/> reports them during that update.
+/// Escape is the back key.
+/// </summary>
+public sealed class KeyboardInput
+{
+    public const Keys BackKey = Keys.Escape;
+
+    private readonly List<Keys> queued = [];
+    private readonly List<Keys> pressed = [];
+    private readonly List<IKeyHandler> handlers = [];
+
+    /// <summary>True during the update that delivers a press of the back key.</summary>
+    public bool BackPressed => WasPressed(BackKey);
+
+    /// <summary>Reports a key that went down; it is delivered by the next update.</summary>
+    public void Press(Keys key) => queued.Add(key);
+
+    /// <summary>Whether the key went down since the update before this one.</summary>
+    public bool WasPressed(Keys key) => pressed.Contains(key);
+
+    public void AddHandler(IKeyHandler handler)
+    {
+        if (!handlers.Contains(handler))
+        {
+            handlers.Add(handler);
+        }
+    }
+
+    public void RemoveHandler(IKeyHandler handler) => handlers.Remove(handler);
+
+    internal void Deliver()
+    {
+        pressed.Clear();
+        pressed.AddRange(queued);
+        queued.Clear();
+        for (var k = 0; k < pressed.Count; k++)
+        {
+            DeliverKey(pressed[k]);
+        }
+    }
+
+    internal void EndFrame() => pressed.Clear();
+
+    private void DeliverKey(Keys key)
+    {
+        for (var i = handlers.Count - 1; i >= 0; i--)
+        {
+            if (i >= handlers.Count)
+            {
+                continue;
+            }
+            try
+            {
+                if (handlers[i].OnKeyDown(key))
+                {
+                    return;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Error($"key handler {handlers[i].GetType().Name} failed on {key}: {e}");
+            }
+        }
+    }
+}

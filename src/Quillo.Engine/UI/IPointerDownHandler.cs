@@ -1,0 +1,8 @@
+using Microsoft.Xna.Framework;
+
+namespace Quillo.Engine.UI;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(Vector2 canvasPoint);
+}
