@@ -1,3 +1,4 @@
+using Quillo.audio;
 using Quillo.cards;
 using Quillo.engagement;
 using Quillo.screens;
@@ -13,7 +14,7 @@ public partial class GameController
     private const int RATING_PROMPT_MIN_HANDS = 8;
 
     private readonly List<Card> openCardsForHandSearch = new(32);
-    private readonly Card[] threeCardsForHandSearch = new Card[3];
+    private readonly List<Card> threeCardsForHandSearch = [null!, null!, null!];
 
     /// <summary>Whether closing the hand info screen goes on with phase 1.</summary>
     public bool createUIOnHandInfoScreenClose;
@@ -83,7 +84,7 @@ public partial class GameController
         score += handScore + actionsSum;
         if (playTapSound)
         {
-            // TODO: AudioManager.audioManager?.playButtonTap() once the audio manager lands.
+            AudioManager.playButtonTap();
         }
         hand.finalTotalScore = score;
         numRounds++;
@@ -156,10 +157,10 @@ public partial class GameController
         {
             screen.setupUI(hand);
         }
-        else if (createUIOnHandInfoScreenClose)
+        else
         {
             // No screen for the player to close: the hand goes straight on.
-            runPhase1(false);
+            goOnAfterHandInfo();
         }
     }
 
@@ -172,6 +173,22 @@ public partial class GameController
         }
         showHandInfoScreen(currentGameHands[^1], false);
         return true;
+    }
+
+    /// <summary>
+    /// Goes on with the hand's phases when the hand info screen had been opened for a new hand. The mark is
+    /// used up here, so a second close notification cannot run the phases of the same hand again.
+    /// </summary>
+    public void onHandInfoScreenClosed(Notification notification) => goOnAfterHandInfo();
+
+    private void goOnAfterHandInfo()
+    {
+        if (!createUIOnHandInfoScreenClose)
+        {
+            return;
+        }
+        createUIOnHandInfoScreenClose = false;
+        runPhase1(false);
     }
 
     public void removeSelectedCards(UIAnimationDetailsModel? model)
@@ -366,7 +383,7 @@ public partial class GameController
                         continue;
                     }
                     three[2] = open[b];
-                    if (Card.getBestPokerHandForCards(three.AsSpan()) != POKER_HAND.NONE)
+                    if (Card.getBestPokerHandForCards(three) != POKER_HAND.NONE)
                     {
                         return GAME_OVER_REASON.GAME_NOT_OVER;
                     }

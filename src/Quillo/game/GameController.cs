@@ -70,6 +70,18 @@ public partial class GameController : Component
 
     public MainGameScreenUI? mainGameScreenUI => ScreenManager.currentScreenManager?.mainGameScreenUI;
 
+    protected override void OnFirstFrame() =>
+        SynchronousNotificationCenter.registerForNotification(this, ScreenManager.HAND_INFO_SCREEN_CLOSED_NOTIFICATION, onHandInfoScreenClosed);
+
+    protected override void OnDestroy()
+    {
+        SynchronousNotificationCenter.deregisterForNotification(this, ScreenManager.HAND_INFO_SCREEN_CLOSED_NOTIFICATION);
+        if (currentGameController == this)
+        {
+            currentGameController = null;
+        }
+    }
+
     protected override void OnUpdate(float deltaTime)
     {
         if (currentGameState != GAME_STATE.GAME_OVER && currentGameStatistics != null)
