@@ -73,6 +73,10 @@ internal sealed class SoakTableAudit
     public void afterPhase(int phase, UIAnimationDetailsModel? model)
     {
         checkPlacement(phase);
+        if (model != null)
+        {
+            checkRecordListsEachCardOnce(phase, model);
+        }
         check(GameController.numRounds == handsMade, phase, $"numRounds is {GameController.numRounds}, {handsMade} hands were made");
         check(controller.score == expectedScore, phase, $"the score is {controller.score}, the rules give {expectedScore}");
         var pile = controller.playerCardsDeck;
@@ -221,6 +225,25 @@ internal sealed class SoakTableAudit
             }
         }
         return GAME_OVER_REASON.NO_HAND_POSSIBLE;
+    }
+
+    private void checkRecordListsEachCardOnce(int phase, UIAnimationDetailsModel model)
+    {
+        List<Card>[] lists =
+        [
+            model.selectedCards, model.multipleDeckCardsMovingIntoPlayersDeck, model.drawCardsFromClosedPileMovingIntoPlayersDeck,
+            model.multipleDeckCardsPushedIntoClosedPile, model.singleDeckCardsPushedIntoClosedPile, model.multipleDeckCardsMovingFromClosedPile,
+            model.singleDeckCardsMovingFromClosedPile, model.cardsPresentInPlayersDeck, model.multipleDeckCardsToBeClosed,
+            model.multipleDeckCardsToBeOpened,
+        ];
+        foreach (var list in lists)
+        {
+            seen.Clear();
+            foreach (var card in list)
+            {
+                check(seen.Add(card), phase, $"the phase's record lists {name(card)} twice in one list");
+            }
+        }
     }
 
     private void checkPlacement(int phase)

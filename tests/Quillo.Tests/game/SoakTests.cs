@@ -11,7 +11,7 @@ namespace Quillo.Tests.game;
 [Collection(SceneCollection.Name)]
 public sealed class SoakTests
 {
-    private const int GAMES_PER_MODE = 1000;
+    private const int GAMES_PER_MODE = 1500;
 
     [Theory]
     [InlineData(GAME_MODE.ONE_DECK, 1_000_000)]
@@ -26,9 +26,8 @@ public sealed class SoakTests
         {
             reasons.Add(playAudited(controller, mode, seed));
         }
-        // Thousands of games reach the common endings; a soak that never saw them would prove little.
-        Assert.Contains(GAME_OVER_REASON.NO_HAND_POSSIBLE, reasons);
-        Assert.Contains(GAME_OVER_REASON.PLAYER_DECK_OUT_OF_CARDS, reasons);
+        // The seeds reach every ending; a soak that never saw one would prove little about it.
+        Assert.Equal(Enum.GetValues<GAME_OVER_REASON>().Where(r => r != GAME_OVER_REASON.GAME_NOT_OVER), reasons.Order());
     }
 
     private static GAME_OVER_REASON playAudited(GameController controller, GAME_MODE mode, int seed)
