@@ -58,7 +58,7 @@ public class Hand
             }
             ranks[i] = (int)card.rank;
         }
-        sortByRanks(cards, ranks);
+        sortByRanks(CollectionsMarshal.AsSpan(cards), ranks);
     }
 
     /// <summary>Orders the entries exactly as their cards would be ordered.</summary>
@@ -78,11 +78,11 @@ public class Hand
             }
             ranks[i] = (int)card.rank;
         }
-        sortByRanks(cardDetails, ranks);
+        sortByRanks(CollectionsMarshal.AsSpan(cardDetails), ranks);
     }
 
     /// <summary>Takes the RANK values of the items and sorts items and values together.</summary>
-    private static void sortByRanks<T>(List<T> list, Span<int> values)
+    private static void sortByRanks<T>(Span<T> items, Span<int> values)
     {
         var aceRank = isAceLowSequence(values) ? ACE_RANK.RANK_LOWEST : ACE_RANK.RANK_HIGHEST;
         var highCards = 0;
@@ -95,7 +95,6 @@ public class Hand
             }
         }
         var descending = highCards >= 3;
-        var items = CollectionsMarshal.AsSpan(list);
         for (var position = 0; position < values.Length - 1; position++)
         {
             var chosen = position;
