@@ -11,6 +11,21 @@ namespace Quillo.tools;
 /// </summary>
 public static class GameSimulation
 {
+    /// <summary>
+    /// The command line's form: the mode by its name (ONE_DECK, ONE_ADVANCED, ONE_PLUS_ONE_DECK or
+    /// CLOSEST_TO_ZERO, in any case). Returns the process exit code (0, or 2 for bad arguments).
+    /// </summary>
+    public static int run(int numGames, string gameModeName, int seed, TextWriter output)
+    {
+        var known = Enum.GetNames<GAME_MODE>().FirstOrDefault(name => string.Equals(name, gameModeName?.Trim(), StringComparison.OrdinalIgnoreCase));
+        if (known == null)
+        {
+            output.WriteLine(modeHelp());
+            return 2;
+        }
+        return run(numGames, Enum.Parse<GAME_MODE>(known), seed, output);
+    }
+
     /// <summary>Runs <paramref name="numGames"/> games of one mode; returns the process exit code (0, or 2 for bad arguments).</summary>
     public static int run(int numGames, GAME_MODE gameMode, int seed, TextWriter output)
     {
@@ -21,7 +36,7 @@ public static class GameSimulation
         }
         if (!Enum.IsDefined(gameMode))
         {
-            output.WriteLine($"--mode must be one of {string.Join(", ", Enum.GetNames<GAME_MODE>())}.");
+            output.WriteLine(modeHelp());
             return 2;
         }
         var controller = HeadlessGameScene.create();
@@ -55,6 +70,8 @@ public static class GameSimulation
             lowest, (double)totalScore / numGames, highest));
         return 0;
     }
+
+    private static string modeHelp() => $"--mode must be one of {string.Join(", ", Enum.GetNames<GAME_MODE>())}.";
 
     /// <summary>
     /// Plays one whole game from the start to game over and returns its final score. A game the player

@@ -44,6 +44,23 @@ public sealed class SimulationTests
         Assert.Equal(message, report.Trim());
     }
 
+    [Theory]
+    [InlineData("closest_to_zero", 0)]
+    [InlineData(" ONE_DECK ", 0)]
+    [InlineData("1", 2)]
+    [InlineData("ZERO", 2)]
+    [InlineData("", 2)]
+    public void the_mode_is_given_by_its_name(string name, int expectedExitCode)
+    {
+        var output = new StringWriter();
+
+        Assert.Equal(expectedExitCode, GameSimulation.run(3, name, 1, output));
+        if (expectedExitCode != 0)
+        {
+            Assert.StartsWith("--mode must be one of", output.ToString());
+        }
+    }
+
     private static string simulate(int games, GAME_MODE mode, int seed, out int exitCode)
     {
         var output = new StringWriter();
