@@ -147,26 +147,42 @@ public partial class GameController : Component
         deck.addCard(card);
     }
 
-    public void addCardToPlayerDeck(Card card)
+    public void addCardToPlayerDeck(Card? card)
     {
+        if (card == null)
+        {
+            return;
+        }
         card.isClosed = false;
         addCardToDeck(card, playerCardsDeck, CARD_STATUS.CURRENTLY_IN_PLAYERS_DECK);
     }
 
-    public void addCardToSinglesDeck(Card card, SingleCardDeck slot)
+    public void addCardToSinglesDeck(Card? card, SingleCardDeck? slot)
     {
+        if (card == null)
+        {
+            return;
+        }
         card.isClosed = false;
         addCardToDeck(card, slot, CARD_STATUS.CURRENTLY_IN_SINGLES_DECK);
     }
 
-    public void pushCardBackToMainDeck(Card card)
+    public void pushCardBackToMainDeck(Card? card)
     {
+        if (card == null)
+        {
+            return;
+        }
         card.isClosed = true;
         addCardToDeck(card, gameCardPiles.currentDeckInUse, CARD_STATUS.CLOSED_IN_DECK);
     }
 
-    public void removeCardFromDeck(Card card, Deck deck)
+    public void removeCardFromDeck(Card? card, Deck? deck)
     {
+        if (card == null || deck == null)
+        {
+            return;
+        }
         if (holdsCard(deck.cards, card))
         {
             card.cardStatus = CARD_STATUS.USED_UP_IN_HAND;
@@ -179,9 +195,16 @@ public partial class GameController : Component
         }
     }
 
-    /// <summary>Draws one card into the player's pile, after a fresh shuffle of the closed pile.</summary>
+    /// <summary>
+    /// Draws one card into the player's pile, after a fresh shuffle of the closed pile. Without a player's
+    /// pile nothing is drawn, so no card leaves the closed pile for nowhere.
+    /// </summary>
     public void addNewCardToPlayerHand(UIAnimationDetailsModel? model, Card? cardTobeAdded = null)
     {
+        if (playerCardsDeck == null)
+        {
+            return;
+        }
         gameCardPiles.shuffleCurrentDeckInUse();
         var card = retrieveTopCardFromDeckAndRemoveFromMainCardDeck(cardTobeAdded);
         if (card == null)
