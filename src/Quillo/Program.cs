@@ -1,9 +1,30 @@
+using Quillo.cli;
+
 namespace Quillo;
 
 public static class Program
 {
+    public const int EXIT_USAGE = 2;
+
     public static int Main(string[] args)
     {
-        return 0;
+        GameOptions options;
+        try
+        {
+            options = GameOptionsParser.parse(args);
+        }
+        catch (OptionException e)
+        {
+            Console.Error.WriteLine($"Quillo: {e.Message}");
+            Console.Error.WriteLine();
+            Console.Error.Write(GameOptionsParser.usage());
+            return EXIT_USAGE;
+        }
+        if (options.help)
+        {
+            Console.Out.Write(GameOptionsParser.usage());
+            return 0;
+        }
+        return GameLauncher.run(options);
     }
 }

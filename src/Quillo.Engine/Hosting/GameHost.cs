@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Reflection;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -9,24 +10,29 @@ using Quillo.Engine.UI;
 namespace Quillo.Engine.Hosting;
 
 /// <summary>
-/// The game window over MonoGame: runs the scene at the platform's frame rate, draws the canvas into an
-/// off-screen target that is letterboxed into the window (and is what a capture reads), turns mouse and
-/// keys into the scene's input, F11 toggles full screen. Only one may exist per process.
+/// The game window over MonoGame: runs the scene at the platform's frame rate, draws the scene's first
+/// <see cref="Canvas"/> into an off-screen target that is letterboxed into the window (and is what a
+/// capture reads), and turns the mouse and keys into the scene's input; F11 toggles full screen.
+/// MonoGame allows one per process.
 /// </summary>
 public sealed class GameHost : Game
 {
     private readonly Scene.Scene scene;
     private readonly GameHostOptions options;
     private readonly GraphicsDeviceManager graphics;
+    private readonly MousePointer mouse = new();
+    private readonly HashSet<Keys> heldKeys = [];
     private CanvasRenderer? renderer;
     private SpriteBatch? presenter;
     private RenderTarget2D? canvasTarget;
     private CanvasViewport viewport;
+    private Canvas? canvas;
     private Point windowedSize;
     private bool applyingSize;
     private bool frameDrawn;
     private int appliedFrameRate;
     private int targetSamples;
+    private bool? appliedScreenSleep;
 
     public GameHost(Scene.Scene scene, GameHostOptions options)
     {
@@ -52,13 +58,8 @@ public sealed class GameHost : Game
 
     public DesktopPlatform Platform { get; }
 
-    /// <summary>Draws the canvas; set by whoever builds the scene.</summary>
-    public Action<IDrawContext>? DrawCanvas { get; set; }
-
-    /// <summary>Draw calls of the last frame's canvas.</summary>
-    public int LastDrawCalls => renderer?.DrawCalls ?? 0;
-
-    public int LastTriangles => renderer?.Triangles ?? 0;
+    /// <summary>Measures of the last update and the last draw.</summary>
+    public FrameStats LastFrame { get; private set; }
 
     protected override void Initialize()
     {
@@ -66,6 +67,7 @@ public sealed class GameHost : Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.KeyDown += OnKeyDown;
+        Window.KeyUp += OnKeyUp;
         if (options.FullScreen)
         {
             EnterFullScreen();
@@ -82,20 +84,34 @@ public sealed class GameHost : Game
     protected override void Update(GameTime gameTime)
     {
         ApplyFrameRate();
+        ApplyScreenSleep();
         if (Platform.QuitRequested)
         {
             Exit();
             return;
         }
+        if (IsActive)
+        {
+            mouse.Update(FindCanvas(), CanvasViewport.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+        }
         if (IsActive || Platform.RunInBackground)
         {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var started = Stopwatch.GetTimestamp();
             scene.Update((float)gameTime.ElapsedGameTime.TotalSeconds);
+            LastFrame = LastFrame with
+            {
+                UpdateMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds,
+                UpdateAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes,
+            };
         }
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var started = Stopwatch.GetTimestamp();
         var device = GraphicsDevice;
         var backBuffer = device.PresentationParameters;
         viewport = CanvasViewport.Fit(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight);
@@ -103,8 +119,15 @@ public sealed class GameHost : Game
         device.SetRenderTarget(target);
         device.Clear(options.ClearColor);
         renderer!.Begin(viewport);
-        DrawCanvas?.Invoke(renderer);
+        FindCanvas()?.Draw(renderer);
         renderer.End();
+        LastFrame = LastFrame with
+        {
+            DrawMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds,
+            DrawAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes,
+            DrawCalls = renderer.DrawCalls,
+            Triangles = renderer.Triangles,
+        };
         device.SetRenderTarget(null);
         device.Clear(options.LetterboxColor);
         presenter!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
@@ -159,6 +182,16 @@ public sealed class GameHost : Game
         return FrameCapture.Encode(GraphicsDevice, canvasTarget, format, scale);
     }
 
+    /// <summary>The scene's canvas, looked up again only when the last one went away.</summary>
+    private Canvas? FindCanvas()
+    {
+        if (canvas == null || canvas.Owner.IsDestroyed)
+        {
+            canvas = scene.Root.GetComponentInChildren<Canvas>();
+        }
+        return canvas;
+    }
+
     private RenderTarget2D EnsureCanvasTarget()
     {
         var samples = Platform.AntiAliasing;
@@ -174,6 +207,16 @@ public sealed class GameHost : Game
         return canvasTarget;
     }
 
+    private void ApplyScreenSleep()
+    {
+        if (appliedScreenSleep == Platform.AllowScreenSleep)
+        {
+            return;
+        }
+        appliedScreenSleep = Platform.AllowScreenSleep;
+        ScreenSaver.Allow(Platform.AllowScreenSleep);
+    }
+
     private void ApplyFrameRate()
     {
         if (appliedFrameRate == Platform.TargetFrameRate)
@@ -186,11 +229,20 @@ public sealed class GameHost : Game
 
     private void OnKeyDown(object? sender, InputKeyEventArgs args)
     {
+        // A held key repeats; the scene hears only the press.
+        if (!heldKeys.Add(args.Key))
+        {
+            return;
+        }
         if (args.Key == Keys.F11)
         {
             ToggleFullScreen();
+            return;
         }
+        scene.Services.Keyboard.Press(args.Key);
     }
+
+    private void OnKeyUp(object? sender, InputKeyEventArgs args) => heldKeys.Remove(args.Key);
 
     private void ToggleFullScreen()
     {

@@ -9,24 +9,36 @@ namespace Quillo.Engine.Rendering;
 /// <summary>
 /// Draws the canvas as batched triangles: meshes, solid or textured, and the glyph quads of text all go
 /// into one vertex list, flushed only when the texture or the clip changes or the list is full, so a
-/// screen costs a handful of draw calls. Colours are given straight and premultiplied here, to match the
-/// premultiplied glyph atlas and blend state.
+/// screen costs a handful of draw calls. Solid triangles sample outside the glyph atlas (or a white
+/// pixel), where the sampler's white border colour makes them plain vertex colour, so shapes and text
+/// share a batch. Textured meshes get a batch of their own, sampled clamped so their edges stay clean.
+/// Colours are given straight and premultiplied here, to match the premultiplied glyph atlas and blend
+/// state; textures given to meshes are expected premultiplied too.
 /// </summary>
 public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposable
 {
     // Indices are 16 bits wide.
     private const int MaxVertices = ushort.MaxValue - 3;
-    private static readonly Vector2 WhiteUv = new(0.5f, 0.5f);
+    // Far enough outside [0, 1] that linear filtering reads only the border.
+    private static readonly Vector2 SolidUv = new(-4f, -4f);
 
     private readonly BasicEffect effect;
     private readonly Texture2D white;
     private readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly SamplerState whiteBorder = new()
+    {
+        Filter = TextureFilter.Linear,
+        AddressU = TextureAddressMode.Border,
+        AddressV = TextureAddressMode.Border,
+        BorderColor = Color.White,
+    };
     private readonly ClipStack clips = new(Rectangle.Empty);
     private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[4096];
     private short[] indices = new short[6144];
     private int vertexCount;
     private int indexCount;
     private Texture2D? texture;
+    private bool bordered;
     private CanvasViewport viewport;
     private bool drawing;
 
@@ -41,7 +53,7 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
             TextureEnabled = true,
             World = Matrix.Identity,
             View = Matrix.Identity,
-            Projection = Matrix.CreateOrthographicOffCenter(0, CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight, 0, 0, 1),
+            Projection = Matrix.CreateOrthographicOffCenter(0, Canvas.ReferenceWidth, Canvas.ReferenceHeight, 0, 0, 1),
         };
     }
 
@@ -64,12 +76,12 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
         vertexCount = 0;
         indexCount = 0;
         texture = null;
+        bordered = true;
         drawing = true;
         var device = GraphicsDevice;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = scissored;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
         device.ScissorRectangle = clips.Current;
     }
 
@@ -86,9 +98,15 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
         {
             return;
         }
-        var target = meshTexture ?? white;
-        Prepare(target, count, meshIndices.Count);
         var solid = meshTexture == null;
+        if (solid)
+        {
+            Prepare(bordered && texture != null ? texture : white, border: true, count, meshIndices.Count);
+        }
+        else
+        {
+            Prepare(meshTexture!, border: false, count, meshIndices.Count);
+        }
         var first = vertexCount;
         for (var i = 0; i < count; i++)
         {
@@ -96,7 +114,7 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
             ref var vertex = ref vertices[vertexCount++];
             vertex.Position = new Vector3(source.Position, 0f);
             vertex.Color = Premultiply(source.Color);
-            vertex.TextureCoordinate = solid ? WhiteUv : source.Uv;
+            vertex.TextureCoordinate = solid ? SolidUv : source.Uv;
         }
         for (var i = 0; i < meshIndices.Count; i++)
         {
@@ -131,7 +149,7 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
 
     void IFontStashRenderer2.DrawQuad(Texture2D quadTexture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight, ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
     {
-        Prepare(quadTexture, 4, 6);
+        Prepare(quadTexture, border: true, 4, 6);
         var first = (short)vertexCount;
         vertices[vertexCount++] = topLeft;
         vertices[vertexCount++] = topRight;
@@ -150,20 +168,22 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
         effect.Dispose();
         white.Dispose();
         scissored.Dispose();
+        whiteBorder.Dispose();
     }
 
     private static Color Premultiply(Color color) => color.A == 255 ? color : Color.FromNonPremultiplied(color.R, color.G, color.B, color.A);
 
-    private void Prepare(Texture2D target, int vertexNeed, int indexNeed)
+    private void Prepare(Texture2D target, bool border, int vertexNeed, int indexNeed)
     {
         if (!drawing)
         {
             throw new InvalidOperationException("Drawing outside Begin/End.");
         }
-        if (texture != target || vertexCount + vertexNeed > MaxVertices)
+        if (texture != target || bordered != border || vertexCount + vertexNeed > MaxVertices)
         {
             Flush();
             texture = target;
+            bordered = border;
         }
         if (vertexCount + vertexNeed > vertices.Length)
         {
@@ -188,6 +208,7 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
         if (clips.Current.Width > 0 && clips.Current.Height > 0)
         {
             effect.Texture = texture;
+            GraphicsDevice.SamplerStates[0] = bordered ? whiteBorder : SamplerState.LinearClamp;
             effect.CurrentTechnique.Passes[0].Apply();
             GraphicsDevice.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
             DrawCalls++;

@@ -1,0 +1,31 @@
+using Microsoft.Xna.Framework;
+
+namespace Quillo.cli;
+
+/// <summary>What the command line asked for. Every option is one property here and one line in <see cref="GameOptionsParser"/>.</summary>
+public sealed record GameOptions
+{
+    public const double DEFAULT_SCREENSHOT_AFTER_SECONDS = 1.0;
+    public const double DEFAULT_BENCH_SECONDS = 5.0;
+
+    public string? screenshotFile { get; init; }
+
+    /// <summary>seconds of game time before the screenshot is taken or the bench run ends.</summary>
+    public double? afterSeconds { get; init; }
+
+    public Point? windowSize { get; init; }
+
+    public bool fullScreen { get; init; }
+
+    public string? dataDir { get; init; }
+
+    public int? seed { get; init; }
+
+    public bool mute { get; init; }
+
+    public bool autoplay { get; init; }
+
+    public bool bench { get; init; }
+
+    public bool help { get; init; }
+}

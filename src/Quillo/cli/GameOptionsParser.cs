@@ -1,0 +1,110 @@
+using System.Text;
+
+namespace Quillo.cli;
+
+/// <summary>
+/// Reads the game's command line into <see cref="GameOptions"/>. Values follow their option ("--seed 7")
+/// or are joined to it ("--seed=7"). An option given twice, an unknown one or a bad value is an error.
+/// </summary>
+public static class GameOptionsParser
+{
+    public static readonly IReadOnlyList<OptionSpec> optionSpecs =
+    [
+        new("--screenshot", "FILE", "render the game, save the frame as a PNG image to FILE and exit",
+            (o, v) => o with { screenshotFile = OptionValues.path("--screenshot", v) }),
+        new("--after", "SECONDS", $"game time before the screenshot (default {GameOptions.DEFAULT_SCREENSHOT_AFTER_SECONDS}) or the length of the bench run (default {GameOptions.DEFAULT_BENCH_SECONDS})",
+            (o, v) => o with { afterSeconds = OptionValues.seconds("--after", v) }),
+        new("--window", "WIDTHxHEIGHT", "window size in pixels (default 540x960, scaled to the display)",
+            (o, v) => o with { windowSize = OptionValues.windowSize("--window", v) }),
+        new("--fullscreen", null, "start in full screen (F11 toggles it)", (o, _) => o with { fullScreen = true }),
+        new("--data-dir", "DIR", "folder for the game's data, such as its log file", (o, v) => o with { dataDir = OptionValues.path("--data-dir", v) }),
+        new("--seed", "N", "seed for reproducible deals (accepted; the deals are not built yet)", (o, v) => o with { seed = OptionValues.integer("--seed", v) }),
+        new("--mute", null, "no sound (accepted; the game makes no sound yet)", (o, _) => o with { mute = true }),
+        new("--autoplay", null, "a simple player makes hands (accepted; there is no table to play yet)", (o, _) => o with { autoplay = true }),
+        new("--bench", null, "draw a test scene of 200 shapes, 20 of them moving, then print frame time, draw call and allocation figures and exit", (o, _) => o with { bench = true }),
+        new("--help", null, "show this help and exit", (o, _) => o with { help = true }),
+    ];
+
+    public static GameOptions parse(IReadOnlyList<string> args)
+    {
+        var options = new GameOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var (name, joinedValue) = split(args[i]);
+            var spec = find(name) ?? throw new OptionException(name.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{name}'");
+            if (!seen.Add(spec.name))
+            {
+                throw new OptionException($"{spec.name} is given more than once");
+            }
+            string value;
+            if (!spec.takesValue)
+            {
+                if (joinedValue != null)
+                {
+                    throw new OptionException($"{spec.name} takes no value");
+                }
+                value = "";
+            }
+            else if (joinedValue != null)
+            {
+                value = joinedValue;
+            }
+            else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                value = args[++i];
+            }
+            else
+            {
+                throw new OptionException($"{spec.name} needs a value: {spec.synopsis}");
+            }
+            options = spec.apply(options, value);
+        }
+        return check(options);
+    }
+
+    public static string usage()
+    {
+        var text = new StringBuilder();
+        text.AppendLine("Usage: Quillo [options]");
+        text.AppendLine();
+        text.AppendLine("Options:");
+        var width = optionSpecs.Max(spec => spec.synopsis.Length) + 2;
+        foreach (var spec in optionSpecs)
+        {
+            text.Append("  ").Append(spec.synopsis.PadRight(width)).AppendLine(spec.help);
+        }
+        return text.ToString();
+    }
+
+    private static GameOptions check(GameOptions options)
+    {
+        if (options.afterSeconds != null && options.screenshotFile == null && !options.bench)
+        {
+            throw new OptionException("--after needs --screenshot or --bench");
+        }
+        if (options.screenshotFile != null && options.bench)
+        {
+            throw new OptionException("--screenshot and --bench cannot be combined");
+        }
+        return options;
+    }
+
+    private static (string Name, string? Value) split(string arg)
+    {
+        var equals = arg.IndexOf('=');
+        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 2 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
+    }
+
+    private static OptionSpec? find(string name)
+    {
+        foreach (var spec in optionSpecs)
+        {
+            if (spec.name == name)
+            {
+                return spec;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Globalization;
+using Microsoft.Xna.Framework;
+
+namespace Quillo.cli;
+
+/// <summary>Parsers of option values; each throws <see cref="OptionException"/> naming the option and the bad value.</summary>
+public static class OptionValues
+{
+    public const int MIN_WINDOW_SIDE = 64;
+    public const int MAX_WINDOW_SIDE = 16384;
+    public const double MAX_SECONDS = 3600;
+
+    public static Point windowSize(string option, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height))
+        {
+            if (width is < MIN_WINDOW_SIDE or > MAX_WINDOW_SIDE || height is < MIN_WINDOW_SIDE or > MAX_WINDOW_SIDE)
+            {
+                throw new OptionException($"{option}: each side must be between {MIN_WINDOW_SIDE} and {MAX_WINDOW_SIDE} pixels, got '{value}'");
+            }
+            return new Point(width, height);
+        }
+        throw new OptionException($"{option}: expected WIDTHxHEIGHT such as 540x960, got '{value}'");
+    }
+
+    public static double seconds(string option, string value)
+    {
+        if (double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
+            && double.IsFinite(seconds) && seconds <= MAX_SECONDS)
+        {
+            return seconds;
+        }
+        throw new OptionException($"{option}: expected seconds from 0 to {MAX_SECONDS}, such as 1.5, got '{value}'");
+    }
+
+    public static int integer(string option, string value)
+    {
+        if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
+        {
+            return number;
+        }
+        throw new OptionException($"{option}: expected a whole number, got '{value}'");
+    }
+
+    public static string path(string option, string value)
+    {
+        if (string.IsNullOrWhiteSpace(value) || value.IndexOfAny(System.IO.Path.GetInvalidPathChars()) >= 0)
+        {
+            throw new OptionException($"{option}: expected a path, got '{value}'");
+        }
+        return value;
+    }
+}

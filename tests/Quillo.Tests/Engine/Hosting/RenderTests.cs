@@ -1,0 +1,68 @@
+using StbImageSharp;
+
+namespace Quillo.Tests.Engine.Hosting;
+
+/// <summary>Renders the running game offscreen and checks the saved frame.</summary>
+public sealed class RenderTests : IDisposable
+{
+    private static readonly byte[] PngSignature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    private readonly string folder = Directory.CreateTempSubdirectory("quillo-render-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData(null, 540, 960)]
+    [InlineData("1000x1000", 562, 1000)]
+    public void AScreenshotIsAPngOfTheCanvasThatIsNotBlank(string? window, int width, int height)
+    {
+        var file = Path.Combine(folder, "frame.png");
+        List<string> args = ["--screenshot", file, "--after", "1", "--data-dir", folder];
+        if (window != null)
+        {
+            args.AddRange(["--window", window]);
+        }
+
+        var result = GameProcess.Run([.. args]);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        var bytes = File.ReadAllBytes(file);
+        Assert.Equal(PngSignature, bytes[..PngSignature.Length]);
+        var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((width, height), (image.Width, image.Height));
+        AssertNotBlank(image);
+    }
+
+    [Fact]
+    public void AScreenshotThatCannotBeWrittenFailsTheRun()
+    {
+        var result = GameProcess.Run("--screenshot", Path.Combine(folder, "missing", "frame.png"), "--after", "0", "--data-dir", folder);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("cannot write", result.Errors);
+    }
+
+    [Fact]
+    public void ABenchRunReportsFrameFigures()
+    {
+        var result = GameProcess.Run("--bench", "--after", "1", "--data-dir", folder);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        Assert.Contains("scene update ms", result.Output);
+        Assert.Contains("draw calls", result.Output);
+    }
+
+    private static void AssertNotBlank(ImageResult image)
+    {
+        var counts = new Dictionary<uint, int>();
+        var pixels = image.Width * image.Height;
+        for (var i = 0; i < pixels; i++)
+        {
+            var rgba = BitConverter.ToUInt32(image.Data, i * 4);
+            counts[rgba] = counts.GetValueOrDefault(rgba) + 1;
+        }
+        var background = counts.Values.Max();
+        Assert.True(counts.Count >= 8, $"only {counts.Count} colours");
+        Assert.True(pixels - background >= pixels / 20, $"only {pixels - background} of {pixels} pixels differ from the background");
+    }
+}

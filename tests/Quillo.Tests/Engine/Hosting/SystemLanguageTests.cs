@@ -1,0 +1,47 @@
+using System.Globalization;
+using Quillo.Engine.Hosting;
+
+namespace Quillo.Tests.Engine.Hosting;
+
+public class SystemLanguageTests
+{
+    [Theory]
+    [InlineData("en_US.UTF-8", "en-US")]
+    [InlineData("de_DE@euro", "de-DE")]
+    [InlineData("pt_BR.utf8@variant", "pt-BR")]
+    [InlineData("fr", "fr")]
+    [InlineData("zh-Hans", "zh-HANS")]
+    [InlineData("es_419", "es-419")]
+    [InlineData(" ja_JP ", "ja-JP")]
+    [InlineData("C", null)]
+    [InlineData("C.UTF-8", null)]
+    [InlineData("POSIX", null)]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    [InlineData("1234", null)]
+    [InlineData(".UTF-8", null)]
+    public void ALocaleBecomesACultureName(string? locale, string? expected)
+    {
+        Assert.Equal(expected, SystemLanguage.FromLocale(locale));
+    }
+
+    [Theory]
+    [InlineData("it_IT.UTF-8", "de_DE.UTF-8", "en_GB.UTF-8", "it-IT")]
+    [InlineData("", "de_DE.UTF-8", "en_GB.UTF-8", "de-DE")]
+    [InlineData(null, null, "en_GB.UTF-8", "en-GB")]
+    [InlineData("C", null, "nl_NL", "nl-NL")]
+    [InlineData(null, null, null, "sv-SE")]
+    [InlineData("POSIX", "C", "C.UTF-8", "sv-SE")]
+    public void TheFirstVariableNamingALanguageWinsElseThePlatformCulture(string? lcAll, string? lcMessages, string? lang, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
+
+        Assert.Equal(expected, SystemLanguage.Detect(name => environment.GetValueOrDefault(name), new CultureInfo("sv-SE")));
+    }
+
+    [Fact]
+    public void AnInvariantPlatformCultureFallsBackToEnglish()
+    {
+        Assert.Equal(SystemLanguage.Fallback, SystemLanguage.Detect(_ => null, CultureInfo.InvariantCulture));
+    }
+}

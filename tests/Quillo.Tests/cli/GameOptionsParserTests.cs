@@ -1,0 +1,69 @@
+using Microsoft.Xna.Framework;
+using Quillo.cli;
+
+namespace Quillo.Tests.cli;
+
+public class GameOptionsParserTests
+{
+    [Fact]
+    public void NoArgumentsMeanTheDefaults()
+    {
+        Assert.Equal(new GameOptions(), GameOptionsParser.parse([]));
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var options = GameOptionsParser.parse(["--screenshot", "out.png", "--after", "2.5", "--window", "720x1280", "--fullscreen",
+            "--data-dir", "/tmp/q", "--seed", "-7", "--mute", "--autoplay"]);
+
+        Assert.Equal(new GameOptions
+        {
+            screenshotFile = "out.png",
+            afterSeconds = 2.5,
+            windowSize = new Point(720, 1280),
+            fullScreen = true,
+            dataDir = "/tmp/q",
+            seed = -7,
+            mute = true,
+            autoplay = true,
+        }, options);
+    }
+
+    [Fact]
+    public void AValueMayBeJoinedWithAnEqualsSign()
+    {
+        Assert.Equal(42, GameOptionsParser.parse(["--seed=42"]).seed);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--colour'", "--colour")]
+    [InlineData("unexpected argument 'play'", "play")]
+    [InlineData("--window: expected WIDTHxHEIGHT such as 540x960, got '540'", "--window", "540")]
+    [InlineData("--window: expected WIDTHxHEIGHT such as 540x960, got '-540x960'", "--window", "-540x960")]
+    [InlineData("--window: each side must be between 64 and 16384 pixels, got '10x960'", "--window", "10x960")]
+    [InlineData("--after: expected seconds from 0 to 3600, such as 1.5, got 'soon'", "--screenshot", "a.png", "--after", "soon")]
+    [InlineData("--after: expected seconds from 0 to 3600, such as 1.5, got '-1'", "--screenshot", "a.png", "--after", "-1")]
+    [InlineData("--after: expected seconds from 0 to 3600, such as 1.5, got 'NaN'", "--screenshot", "a.png", "--after", "NaN")]
+    [InlineData("--seed: expected a whole number, got '1.5'", "--seed", "1.5")]
+    [InlineData("--seed needs a value: --seed N", "--seed")]
+    [InlineData("--screenshot needs a value: --screenshot FILE", "--screenshot", "--mute")]
+    [InlineData("--mute takes no value", "--mute=yes")]
+    [InlineData("--seed is given more than once", "--seed", "1", "--seed", "2")]
+    [InlineData("--after needs --screenshot or --bench", "--after", "1")]
+    [InlineData("--screenshot and --bench cannot be combined", "--screenshot", "a.png", "--bench")]
+    public void ABadCommandLineIsRejectedWithAClearMessage(string message, params string[] args)
+    {
+        var error = Assert.Throws<OptionException>(() => GameOptionsParser.parse(args));
+
+        Assert.Equal(message, error.Message);
+    }
+
+    [Fact]
+    public void TheUsageListsEveryOption()
+    {
+        var usage = GameOptionsParser.usage();
+
+        Assert.All(GameOptionsParser.optionSpecs, spec => Assert.Contains(spec.synopsis, usage));
+    }
+}

@@ -1,0 +1,56 @@
+using Microsoft.Xna.Framework.Input;
+using Quillo.demo;
+using Quillo.Engine.Hosting;
+using Quillo.Engine.Scene;
+
+namespace Quillo.Tests.demo;
+
+[Collection(SceneCollection.Name)]
+public class EngineDemoTests
+{
+    private static HeadlessHost startDemo()
+    {
+        var scene = new Scene();
+        EngineDemo.build(scene);
+        var host = new HeadlessHost(scene);
+        host.Step();
+        return host;
+    }
+
+    [Fact]
+    public void TheButtonCountsClicksAlsoThroughItsCaption()
+    {
+        var host = startDemo();
+        var counter = host.FindByName("Not clicked yet")!.GetComponent<DemoLabel>()!;
+
+        host.Tap("Button");
+        Assert.Equal("Clicked once", counter.value);
+
+        host.Tap("Button/Tap me");
+        Assert.Equal("Clicked 2 times", counter.value);
+    }
+
+    [Fact]
+    public void TheChipTravelsAcrossAndComesBackOnItsTimeline()
+    {
+        var host = startDemo();
+        var chip = host.Find("Table/Chip")!.RectTransform!;
+        var start = chip.AnchoredPosition;
+
+        host.Advance(1.2f);
+        Assert.Equal(380f, chip.AnchoredPosition.X, 1);
+
+        host.Advance(1.5f);
+        Assert.Equal(start.X, chip.AnchoredPosition.X, 1);
+    }
+
+    [Fact]
+    public void TheBackKeyQuits()
+    {
+        var host = startDemo();
+
+        host.PressKey(Keys.Escape);
+
+        Assert.True(((HeadlessPlatform)host.Scene.Services.Platform).QuitRequested);
+    }
+}
