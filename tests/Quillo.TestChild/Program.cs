@@ -8,7 +8,11 @@ public static class Program
         {
             return PreferencesWriter.Run(args[1], long.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture));
         }
-        Console.Error.WriteLine($"usage: {PreferencesWriter.Mode} FILE FIRST_CHANGE");
+        if (args.Length == 2 && args[0] == EffectPlayer.Mode)
+        {
+            return EffectPlayer.Run(args[1] == "on");
+        }
+        Console.Error.WriteLine($"usage: {PreferencesWriter.Mode} FILE FIRST_CHANGE | {EffectPlayer.Mode} on|off");
         return 2;
     }
 }

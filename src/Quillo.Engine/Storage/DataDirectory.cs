@@ -10,20 +10,22 @@ public static class DataDirectory
     /// <c>$XDG_DATA_HOME/Quillo</c> (or <c>~/.local/share/Quillo</c>) on Linux and the local application
     /// data folder's <c>Quillo</c> elsewhere.
     /// </summary>
-    public static string Resolve(string? overrideDirectory = null)
+    public static string Resolve(string? overrideDirectory = null) => Resolve(overrideDirectory, Environment.GetEnvironmentVariable);
+
+    internal static string Resolve(string? overrideDirectory, Func<string, string?> environment)
     {
         if (!string.IsNullOrWhiteSpace(overrideDirectory))
         {
             return Path.GetFullPath(overrideDirectory);
         }
-        return Path.Combine(PlatformDataHome(), AppFolderName);
+        return Path.Combine(PlatformDataHome(environment), AppFolderName);
     }
 
-    private static string PlatformDataHome()
+    private static string PlatformDataHome(Func<string, string?> environment)
     {
         if (OperatingSystem.IsLinux())
         {
-            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            var xdg = environment("XDG_DATA_HOME");
             // The XDG rules say a relative value is to be ignored.
             if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
             {

@@ -63,7 +63,7 @@ public sealed class EncryptedPreferences : IPreferences, IDisposable
         }
     }
 
-    public void Save() => file.Save();
+    public void Save() => file.Flush();
 
     public void Dispose() => sealer.Dispose();
 

@@ -65,6 +65,18 @@ internal sealed class PreferencesFile
         }
     }
 
+    /// <summary>Writes again only when the last write failed; every change is written as it is made.</summary>
+    public void Flush()
+    {
+        lock (gate)
+        {
+            if (lastSaveFailed)
+            {
+                Save();
+            }
+        }
+    }
+
     /// <summary>Moves the file aside and empties the document; the next save writes a fresh file.</summary>
     public void SetAside(string reason)
     {

@@ -81,7 +81,7 @@ public sealed class PreferencesStore : IPreferences
         }
     }
 
-    public void Save() => File.Save();
+    public void Save() => File.Flush();
 
     private void Set(string key, PreferenceValue value)
     {

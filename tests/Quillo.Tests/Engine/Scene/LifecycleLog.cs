@@ -1,6 +1,6 @@
 using Quillo.Engine.Scene;
 
-namespace Quillo.Tests.Engine.Scene;
+namespace Quillo.Tests.Engine.Scenes;
 
 /// <summary>A component that writes every lifecycle call it gets into a shared list, and can run an action on its update.</summary>
 internal sealed class LifecycleLog : Component

@@ -1,7 +1,7 @@
 using Quillo.Engine.Tweening;
 using Quillo.Engine.UI;
 
-namespace Quillo.Tests.Engine.Scene;
+namespace Quillo.Tests.Engine.Scenes;
 
 [Collection(SceneCollection.Name)]
 public class SceneLifecycleTests

@@ -1,0 +1,8 @@
+namespace Quillo.Engine.Text;
+
+public enum VerticalTextAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,44 @@
+namespace Quillo.settings;
+
+/// <summary>
+/// What kind of build this is. Everything follows from <see cref="CURRENT_DEPLOYED_APPSTORE"/>; the
+/// overloads that take a store answer for any store, for the tests.
+/// </summary>
+public static class ApplicationConstants
+{
+    public static readonly AppStoreOption CURRENT_DEPLOYED_APPSTORE = AppStoreOption.ANDROID_PORTAL_APPSTORES;
+
+    // Store addresses and ids are build configuration; these are placeholders until the game is listed.
+    public const string AMAZON_APP_STORE_APP_URL = "https://quillo.example/store/amazon";
+    public const string GOOGLE_PLAY_RATE_US_APP_ID = "market://details?id=example.quillo";
+    public const string IOS_APP_ID = "0";
+    public const string IOS_APP_URL = "https://quillo.example/store/ios";
+    public const string ANDROID_PLAY_STORE_APP_URL = "https://quillo.example/store/android";
+
+    /// <summary>The rating page of the build's store; null when the store has none.</summary>
+    public static string? ANDROID_RATE_US_APP_ID => rateUsAppIdFor(CURRENT_DEPLOYED_APPSTORE);
+
+    public static bool isBuildForPC() => isBuildForPC(CURRENT_DEPLOYED_APPSTORE);
+
+    public static bool isAppTuttiChinaAndroidStore() => isAppTuttiChinaAndroidStore(CURRENT_DEPLOYED_APPSTORE);
+
+    public static bool isApplicationLandscape() => isBuildForPC();
+
+    public static bool isApplicationUsingScreenSpaceCamera() => isBuildForPC();
+
+    public static bool canApplicationBeRated() => !string.IsNullOrEmpty(ANDROID_RATE_US_APP_ID);
+
+    /// <summary>Always none.</summary>
+    public static string? getRateReviewWebURL() => null;
+
+    internal static bool isBuildForPC(AppStoreOption store) => store == AppStoreOption.INDIE_STORE_PC;
+
+    internal static bool isAppTuttiChinaAndroidStore(AppStoreOption store) => store == AppStoreOption.APPTUTTI_ANDROID_CHINESE_STORES;
+
+    internal static string? rateUsAppIdFor(AppStoreOption store) => store switch
+    {
+        AppStoreOption.ANDROID_AMAZON_APPSTORE => AMAZON_APP_STORE_APP_URL,
+        AppStoreOption.ANDROID_GOOGLE_PLAY_STORE => GOOGLE_PLAY_RATE_US_APP_ID,
+        _ => null,
+    };
+}
