@@ -3,6 +3,7 @@ using Quillo.demo;
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Scene;
+using Quillo.Engine.Storage;
 
 namespace Quillo.cli;
 
@@ -14,7 +15,7 @@ public static class GameLauncher
 
     public static int run(GameOptions options)
     {
-        var dataDir = DataDirectory.resolve(options.dataDir, Environment.GetEnvironmentVariable);
+        var dataDir = DataDirectory.Resolve(options.dataDir);
         Log.SetFile(Path.Combine(dataDir, LOG_FILE));
         try
         {

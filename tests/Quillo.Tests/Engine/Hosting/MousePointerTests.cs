@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Rendering;
-using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
 
 namespace Quillo.Tests.Engine.Hosting;
@@ -9,7 +8,7 @@ namespace Quillo.Tests.Engine.Hosting;
 [Collection(SceneCollection.Name)]
 public class MousePointerTests
 {
-    private sealed class ClickCount : Component, IPointerClickHandler
+    private sealed class ClickCount : Quillo.Engine.Scene.Component, IPointerClickHandler
     {
         public readonly List<Vector2> clicks = [];
 
@@ -21,7 +20,7 @@ public class MousePointerTests
 
     private static (Canvas canvas, ClickCount target) topLeftButton()
     {
-        var canvas = Canvas.CreateRoot(new Scene());
+        var canvas = Canvas.CreateRoot(new Quillo.Engine.Scene.Scene());
         var button = canvas.RectTransform!.CreateChild("Button");
         button.AnchorMin = button.AnchorMax = new Vector2(0, 1);
         button.Pivot = new Vector2(0, 1);
