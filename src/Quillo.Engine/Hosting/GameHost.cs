@@ -10,19 +10,21 @@ using Quillo.Engine.UI;
 namespace Quillo.Engine.Hosting;
 
 /// <summary>
-/// The game window over MonoGame: runs the scene at the platform's frame rate, draws the canvas into an
-/// off-screen target that is letterboxed into the window (and is what a capture reads), turns mouse and
-/// keys into the scene's input, F11 toggles full screen. It draws the first <see cref="Canvas"/> of the scene. Only one may exist per process.
+/// The game window over MonoGame: runs the scene at the platform's frame rate, draws the scene's first
+/// <see cref="Canvas"/> into an off-screen target that is letterboxed into the window (and is what a
+/// capture reads), and turns the mouse and keys into the scene's input; F11 toggles full screen.
+/// MonoGame allows one per process.
 /// </summary>
 public sealed class GameHost : Game
 {
     private readonly Scene.Scene scene;
     private readonly GameHostOptions options;
     private readonly GraphicsDeviceManager graphics;
+    private readonly MousePointer mouse = new();
+    private readonly HashSet<Keys> heldKeys = [];
     private CanvasRenderer? renderer;
     private SpriteBatch? presenter;
     private RenderTarget2D? canvasTarget;
-    private readonly MousePointer mouse = new();
     private CanvasViewport viewport;
     private Canvas? canvas;
     private Point windowedSize;
@@ -30,6 +32,7 @@ public sealed class GameHost : Game
     private bool frameDrawn;
     private int appliedFrameRate;
     private int targetSamples;
+    private bool? appliedScreenSleep;
 
     public GameHost(Scene.Scene scene, GameHostOptions options)
     {
@@ -64,6 +67,7 @@ public sealed class GameHost : Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.KeyDown += OnKeyDown;
+        Window.KeyUp += OnKeyUp;
         if (options.FullScreen)
         {
             EnterFullScreen();
@@ -80,6 +84,7 @@ public sealed class GameHost : Game
     protected override void Update(GameTime gameTime)
     {
         ApplyFrameRate();
+        ApplyScreenSleep();
         if (Platform.QuitRequested)
         {
             Exit();
@@ -202,6 +207,16 @@ public sealed class GameHost : Game
         return canvasTarget;
     }
 
+    private void ApplyScreenSleep()
+    {
+        if (appliedScreenSleep == Platform.AllowScreenSleep)
+        {
+            return;
+        }
+        appliedScreenSleep = Platform.AllowScreenSleep;
+        ScreenSaver.Allow(Platform.AllowScreenSleep);
+    }
+
     private void ApplyFrameRate()
     {
         if (appliedFrameRate == Platform.TargetFrameRate)
@@ -214,6 +229,11 @@ public sealed class GameHost : Game
 
     private void OnKeyDown(object? sender, InputKeyEventArgs args)
     {
+        // A held key repeats; the scene hears only the press.
+        if (!heldKeys.Add(args.Key))
+        {
+            return;
+        }
         if (args.Key == Keys.F11)
         {
             ToggleFullScreen();
@@ -221,6 +241,8 @@ public sealed class GameHost : Game
         }
         scene.Services.Keyboard.Press(args.Key);
     }
+
+    private void OnKeyUp(object? sender, InputKeyEventArgs args) => heldKeys.Remove(args.Key);
 
     private void ToggleFullScreen()
     {

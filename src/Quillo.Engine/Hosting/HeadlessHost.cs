@@ -108,6 +108,18 @@ public sealed class HeadlessHost
         Step();
     }
 
+    /// <summary>Whether the element is active and some of its rectangle lies on the canvas.</summary>
+    public static bool IsOnScreen(RectTransform element)
+    {
+        if (!element.Owner.ActiveInHierarchy)
+        {
+            return false;
+        }
+        var bounds = element.WorldRect;
+        return bounds.XMax > 0f && bounds.XMin < Canvas.ReferenceWidth && bounds.YMax > 0f && bounds.YMin < Canvas.ReferenceHeight
+            && bounds.Width > 0f && bounds.Height > 0f;
+    }
+
     /// <summary>The object at a path below the canvas, or null.</summary>
     public SceneObject? Find(string path)
     {

@@ -19,10 +19,15 @@ internal sealed class MousePointer
     public void Update(Canvas? canvas, CanvasViewport viewport)
     {
         var state = Mouse.GetState();
-        var down = state.LeftButton == ButtonState.Pressed;
+        Update(canvas, viewport, state.Position, state.LeftButton == ButtonState.Pressed);
+    }
+
+    /// <summary>Takes the button's state at a window pixel this frame.</summary>
+    public void Update(Canvas? canvas, CanvasViewport viewport, Point position, bool down)
+    {
         if (down && !buttonWasDown)
         {
-            var point = viewport.WindowToCanvas(state.Position);
+            var point = viewport.WindowToCanvas(position);
             if (point != null && canvas != null)
             {
                 canvas.Pointer.Down(point.Value);
@@ -32,7 +37,7 @@ internal sealed class MousePointer
         else if (!down && buttonWasDown && pressDelivered)
         {
             pressDelivered = false;
-            canvas?.Pointer.Up(viewport.WindowToCanvas(state.Position) ?? OffCanvas);
+            canvas?.Pointer.Up(viewport.WindowToCanvas(position) ?? OffCanvas);
         }
         buttonWasDown = down;
     }

@@ -27,7 +27,7 @@ public static class SystemLanguage
         return string.IsNullOrEmpty(platformCulture.Name) ? Fallback : platformCulture.Name;
     }
 
-    /// <summary>"en_US.UTF-8" or "de_DE@euro" as "en-US" / "de-DE"; null for an empty, "C" or "POSIX" locale or one that is not a language.</summary>
+    /// <summary>"en_US.UTF-8", "de_DE@euro" or "zh_Hant_TW" as "en-US", "de-DE", "zh-Hant-TW"; null for an empty, "C" or "POSIX" locale or one that names no language.</summary>
     public static string? FromLocale(string? locale)
     {
         if (string.IsNullOrWhiteSpace(locale))
@@ -44,17 +44,19 @@ public static class SystemLanguage
         {
             return null;
         }
-        var parts = name.Split('_', '-');
-        if (parts.Length == 0 || parts[0].Length is < 2 or > 3 || !parts[0].All(char.IsAsciiLetter))
+        var parts = name.Split(['_', '-'], StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0 || parts[0].Length is < 2 or > 3 || !parts[0].All(char.IsAsciiLetter) || !parts.All(part => part.All(char.IsAsciiLetterOrDigit)))
         {
             return null;
         }
-        var language = parts[0].ToLowerInvariant();
-        if (parts.Length < 2 || parts[1].Length == 0)
-        {
-            return language;
-        }
-        var region = parts[1];
-        return region.All(char.IsAsciiLetter) ? $"{language}-{region.ToUpperInvariant()}" : $"{language}-{region}";
+        return string.Join('-', parts.Select((part, index) => index == 0 ? part.ToLowerInvariant() : Subtag(part)));
     }
+
+    // Culture-name casing: a script is title case ("Hant"), a region upper case ("TW"), anything else lower case.
+    private static string Subtag(string part) => part.Length switch
+    {
+        4 when part.All(char.IsAsciiLetter) => char.ToUpperInvariant(part[0]) + part[1..].ToLowerInvariant(),
+        2 or 3 => part.ToUpperInvariant(),
+        _ => part.ToLowerInvariant(),
+    };
 }

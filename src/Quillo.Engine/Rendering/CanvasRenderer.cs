@@ -9,8 +9,9 @@ namespace Quillo.Engine.Rendering;
 /// <summary>
 /// Draws the canvas as batched triangles: meshes, solid or textured, and the glyph quads of text all go
 /// into one vertex list, flushed only when the texture or the clip changes or the list is full, so a
-/// screen costs a handful of draw calls. Solid triangles sample outside whatever texture is bound, where
-/// the sampler's white border colour makes them plain vertex colour, so shapes and text share a batch.
+/// screen costs a handful of draw calls. Solid triangles sample outside the glyph atlas (or a white
+/// pixel), where the sampler's white border colour makes them plain vertex colour, so shapes and text
+/// share a batch. Textured meshes get a batch of their own, sampled clamped so their edges stay clean.
 /// Colours are given straight and premultiplied here, to match the premultiplied glyph atlas and blend
 /// state; textures given to meshes are expected premultiplied too.
 /// </summary>
@@ -37,6 +38,7 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
     private int vertexCount;
     private int indexCount;
     private Texture2D? texture;
+    private bool bordered;
     private CanvasViewport viewport;
     private bool drawing;
 
@@ -51,7 +53,7 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
             TextureEnabled = true,
             World = Matrix.Identity,
             View = Matrix.Identity,
-            Projection = Matrix.CreateOrthographicOffCenter(0, CanvasViewport.CanvasWidth, CanvasViewport.CanvasHeight, 0, 0, 1),
+            Projection = Matrix.CreateOrthographicOffCenter(0, Canvas.ReferenceWidth, Canvas.ReferenceHeight, 0, 0, 1),
         };
     }
 
@@ -74,12 +76,12 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
         vertexCount = 0;
         indexCount = 0;
         texture = null;
+        bordered = true;
         drawing = true;
         var device = GraphicsDevice;
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = scissored;
-        device.SamplerStates[0] = whiteBorder;
         device.ScissorRectangle = clips.Current;
     }
 
@@ -97,7 +99,14 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
             return;
         }
         var solid = meshTexture == null;
-        Prepare(meshTexture ?? texture ?? white, count, meshIndices.Count);
+        if (solid)
+        {
+            Prepare(bordered && texture != null ? texture : white, border: true, count, meshIndices.Count);
+        }
+        else
+        {
+            Prepare(meshTexture!, border: false, count, meshIndices.Count);
+        }
         var first = vertexCount;
         for (var i = 0; i < count; i++)
         {
@@ -140,7 +149,7 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
 
     void IFontStashRenderer2.DrawQuad(Texture2D quadTexture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight, ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
     {
-        Prepare(quadTexture, 4, 6);
+        Prepare(quadTexture, border: true, 4, 6);
         var first = (short)vertexCount;
         vertices[vertexCount++] = topLeft;
         vertices[vertexCount++] = topRight;
@@ -164,16 +173,17 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
 
     private static Color Premultiply(Color color) => color.A == 255 ? color : Color.FromNonPremultiplied(color.R, color.G, color.B, color.A);
 
-    private void Prepare(Texture2D target, int vertexNeed, int indexNeed)
+    private void Prepare(Texture2D target, bool border, int vertexNeed, int indexNeed)
     {
         if (!drawing)
         {
             throw new InvalidOperationException("Drawing outside Begin/End.");
         }
-        if (texture != target || vertexCount + vertexNeed > MaxVertices)
+        if (texture != target || bordered != border || vertexCount + vertexNeed > MaxVertices)
         {
             Flush();
             texture = target;
+            bordered = border;
         }
         if (vertexCount + vertexNeed > vertices.Length)
         {
@@ -198,6 +208,7 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
         if (clips.Current.Width > 0 && clips.Current.Height > 0)
         {
             effect.Texture = texture;
+            GraphicsDevice.SamplerStates[0] = bordered ? whiteBorder : SamplerState.LinearClamp;
             effect.CurrentTechnique.Passes[0].Apply();
             GraphicsDevice.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
             DrawCalls++;

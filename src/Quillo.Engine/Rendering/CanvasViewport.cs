@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Quillo.Engine.UI;
 
 namespace Quillo.Engine.Rendering;
 
@@ -8,20 +9,16 @@ namespace Quillo.Engine.Rendering;
 /// </summary>
 public readonly struct CanvasViewport
 {
-    public const float CanvasWidth = 1080f;
-    public const float CanvasHeight = 1920f;
+    private const float CanvasWidth = Canvas.ReferenceWidth;
+    private const float CanvasHeight = Canvas.ReferenceHeight;
 
-    private CanvasViewport(Rectangle area, float scale)
+    private CanvasViewport(Rectangle area)
     {
         Area = area;
-        Scale = scale;
     }
 
     /// <summary>The canvas's area in window pixels.</summary>
     public Rectangle Area { get; }
-
-    /// <summary>Window pixels per canvas unit.</summary>
-    public float Scale { get; }
 
     public static CanvasViewport Fit(int windowWidth, int windowHeight)
     {
@@ -31,7 +28,7 @@ public readonly struct CanvasViewport
         var width = Math.Clamp((int)MathF.Round(CanvasWidth * scale), 1, windowWidth);
         var height = Math.Clamp((int)MathF.Round(CanvasHeight * scale), 1, windowHeight);
         var area = new Rectangle((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
-        return new CanvasViewport(area, scale);
+        return new CanvasViewport(area);
     }
 
     /// <summary>A window pixel as a canvas layout point (origin bottom left, y up); null outside the canvas.</summary>

@@ -17,8 +17,6 @@ public sealed class ClipStack
 
     public Rectangle Current => stack.Count == 0 ? Bounds : stack[^1];
 
-    public int Depth => stack.Count;
-
     public void Push(Rectangle clip) => stack.Add(Rectangle.Intersect(Current, clip));
 
     /// <summary>Returns false (and changes nothing) when there is nothing to pop.</summary>

@@ -3,11 +3,13 @@ using Quillo.Engine.UI;
 namespace Quillo.Engine.Scene;
 
 /// <summary>
-/// Behaviour attached to a <see cref="SceneObject"/>. The scene calls, in this order:
-/// <see cref="OnCreate"/> when added, <see cref="OnEnable"/> when it becomes active,
-/// <see cref="OnFirstFrame"/> at the start of the first update after it was added,
-/// <see cref="OnUpdate"/> every update while active, <see cref="OnDisable"/> when it becomes
-/// inactive, and <see cref="OnDestroy"/> at the end of the update in which it was destroyed.
+/// Behaviour attached to a <see cref="SceneObject"/>. The calls it gets, in order:
+/// <see cref="OnCreate"/> as soon as it is added; <see cref="OnEnable"/> right after that if its object is
+/// active, and whenever the object becomes active again; <see cref="OnFirstFrame"/> at the start of the first
+/// update after it was added in which its object is active (so never in the update that added it);
+/// <see cref="OnUpdate"/> in every later update while active; <see cref="OnDisable"/> when the object becomes
+/// inactive or is destroyed; <see cref="OnDestroy"/> at the end of the update in which it was destroyed
+/// (at once when destroyed outside an update). <see cref="Scene"/> gives the order within a frame.
 /// </summary>
 public abstract class Component
 {

@@ -23,6 +23,7 @@ public sealed class Scene
     private readonly List<Action<float>> tickers = [];
     private List<Component> pendingFirstFrames = [];
     private List<Component> stillWaiting = [];
+    private bool flushing;
 
     public Scene()
     {
@@ -97,7 +98,7 @@ public sealed class Scene
         }
         target.MarkDestroyed();
         pendingDestroys.Add(target);
-        if (!IsUpdating)
+        if (!IsUpdating && !flushing)
         {
             FlushDestroys();
         }
@@ -179,11 +180,13 @@ public sealed class Scene
             return;
         }
         // Destroying may destroy more; those join the list and go in the same flush.
+        flushing = true;
         for (var i = 0; i < pendingDestroys.Count; i++)
         {
             DestroyTree(pendingDestroys[i]);
         }
         pendingDestroys.Clear();
+        flushing = false;
         components.RemoveAll(static component => component.Destroyed);
         pendingFirstFrames.RemoveAll(static component => component.Destroyed);
     }

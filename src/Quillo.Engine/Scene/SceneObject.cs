@@ -39,6 +39,12 @@ public class SceneObject
     public T AddComponent<T>(T component) where T : Component
     {
         component.Owner = this;
+        if (IsDestroyed)
+        {
+            Diagnostics.Log.Warn($"component {typeof(T).Name} added to destroyed object '{Name}'; it stays inert");
+            component.Destroyed = true;
+            return component;
+        }
         components.Add(component);
         Scene.Register(component);
         component.OnCreate();
@@ -112,6 +118,10 @@ public class SceneObject
     public void SetParent(SceneObject? parent, int siblingIndex)
     {
         parent ??= Scene.Root;
+        if (parent.Scene != Scene)
+        {
+            throw new InvalidOperationException($"'{Name}' cannot move into another scene.");
+        }
         if (parent == this || parent.IsDescendantOf(this))
         {
             throw new InvalidOperationException($"'{Name}' cannot become a child of its own subtree.");

@@ -61,14 +61,19 @@ public abstract class Playable
 
     internal bool InClock { get; set; }
 
-    /// <summary>Stops the item for good; with <paramref name="complete"/> it first jumps to its end, firing what is left.</summary>
+    /// <summary>Stops the item (and everything placed in it) for good; with <paramref name="complete"/> it first jumps to its end, firing what is left.</summary>
     public void Kill(bool complete = false)
     {
+        if (IsKilled)
+        {
+            return;
+        }
         if (complete)
         {
             Complete();
         }
         IsKilled = true;
+        OnKilled();
     }
 
     /// <summary>Jumps to the end at once, firing the callbacks not yet fired in their time order.</summary>
@@ -121,6 +126,8 @@ public abstract class Playable
 
     /// <summary>The time of the next event not yet fired (start, end or a callback), or infinity when none is left.</summary>
     internal abstract double NextEvent();
+
+    private protected virtual void OnKilled() { }
 
     /// <summary>Called at the start, before the start callback.</summary>
     private protected virtual void Begin() { }

@@ -27,9 +27,6 @@ public sealed class Timeline : Playable
 
     public override float Duration => duration;
 
-    /// <summary>Where an item appended now would start.</summary>
-    public float End => duration;
-
     public Timeline Append(Playable item)
     {
         var start = duration + item.Delay;
@@ -101,6 +98,14 @@ public sealed class Timeline : Playable
         {
             duration = end;
             Parent?.Lengthen((float)(Parent.StartOf(this) ?? 0f) + duration);
+        }
+    }
+
+    private protected override void OnKilled()
+    {
+        for (var i = 0; i < entries.Count; i++)
+        {
+            entries[i].Item?.Kill();
         }
     }
 

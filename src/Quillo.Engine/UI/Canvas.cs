@@ -24,8 +24,31 @@ public sealed class Canvas : Component
         return root.Owner.AddComponent<Canvas>();
     }
 
+    /// <summary>The canvas whose tree holds <paramref name="node"/>, or null.</summary>
+    public static Canvas? Of(SceneObject node)
+    {
+        for (var current = node; current != null; current = current.Parent)
+        {
+            var canvas = current.GetComponent<Canvas>();
+            if (canvas != null)
+            {
+                return canvas;
+            }
+        }
+        return null;
+    }
+
     /// <summary>Where the canvas sits in a window of this size, and the mapping between window pixels and canvas units.</summary>
     public static CanvasViewport ViewportFor(int windowWidth, int windowHeight) => CanvasViewport.Fit(windowWidth, windowHeight);
+
+    /// <summary>A canvas layout point (origin bottom left, y up) as a window pixel position, for a window fitted as <paramref name="viewport"/>.</summary>
+    public static Vector2 CanvasToWindow(CanvasViewport viewport, Vector2 canvasPoint)
+    {
+        var area = viewport.Area;
+        return new Vector2(
+            area.X + canvasPoint.X * area.Width / ReferenceWidth,
+            area.Y + (ReferenceHeight - canvasPoint.Y) * area.Height / ReferenceHeight);
+    }
 
     /// <summary>Applies the layout components, then draws every active graphic.</summary>
     public void Draw(IDrawContext context)

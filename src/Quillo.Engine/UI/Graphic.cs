@@ -32,8 +32,8 @@ public class Graphic : Component
     /// <summary>Whether pointer events can land on this graphic (and stop there).</summary>
     public bool RaycastTarget { get; set; } = true;
 
-    // Every graphic has one: it adds it when created.
-    private RectTransform Element => RectTransform!;
+    // Every graphic has one; it is added when missing, even by a subclass that skipped the base OnCreate.
+    private RectTransform Element => RectTransform ?? Owner.AddComponent<RectTransform>();
 
     /// <summary>The texture the mesh samples; null draws solid colour.</summary>
     protected virtual Texture2D? MainTexture => null;
@@ -78,9 +78,11 @@ public class Graphic : Component
     }
 
     /// <summary>Maps the cached mesh to draw units and hands it to the context.</summary>
-    protected internal virtual void Draw(IDrawContext context)
+    protected internal virtual void Draw(IDrawContext context) => DrawLocalMesh(context, GetMesh());
+
+    /// <summary>Maps a mesh in this element's local space to draw units and hands it to the context.</summary>
+    protected void DrawLocalMesh(IDrawContext context, VertexHelper local)
     {
-        var local = GetMesh();
         if (local.CurrentIndexCount == 0)
         {
             return;

@@ -1,7 +1,9 @@
+using Microsoft.Xna.Framework.Graphics;
 using Quillo.demo;
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Scene;
+using Quillo.Engine.Storage;
 
 namespace Quillo.cli;
 
@@ -13,11 +15,31 @@ public static class GameLauncher
 
     public static int run(GameOptions options)
     {
-        var dataDir = DataDirectory.resolve(options.dataDir, Environment.GetEnvironmentVariable);
+        var dataDir = DataDirectory.Resolve(options.dataDir);
         Log.SetFile(Path.Combine(dataDir, LOG_FILE));
+        try
+        {
+            return runWindow(options);
+        }
+        catch (NoSuitableGraphicsDeviceException e)
+        {
+            Log.Error($"the game window cannot be opened: no usable OpenGL device ({e.Message}); on Linux, Mesa's libgl1, libegl1 and libgl1-mesa-dri provide software rendering");
+            return EXIT_FAILED;
+        }
+    }
+
+    private static int runWindow(GameOptions options)
+    {
         var scene = new Scene();
         using var host = new GameHost(scene, new GameHostOptions { WindowSize = options.windowSize, FullScreen = options.fullScreen });
-        EngineDemo.build(scene);
+        if (options.bench)
+        {
+            BenchScene.build(scene);
+        }
+        else
+        {
+            EngineDemo.build(scene);
+        }
         ScreenshotTaker? screenshot = null;
         BenchRecorder? bench = null;
         var driver = scene.CreateObject("CommandLine");

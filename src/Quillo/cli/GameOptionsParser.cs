@@ -21,7 +21,7 @@ public static class GameOptionsParser
         new("--seed", "N", "seed for reproducible deals (accepted; the deals are not built yet)", (o, v) => o with { seed = OptionValues.integer("--seed", v) }),
         new("--mute", null, "no sound (accepted; the game makes no sound yet)", (o, _) => o with { mute = true }),
         new("--autoplay", null, "a simple player makes hands (accepted; there is no table to play yet)", (o, _) => o with { autoplay = true }),
-        new("--bench", null, "run for a while, then print frame time, draw call and allocation figures and exit", (o, _) => o with { bench = true }),
+        new("--bench", null, "draw a test scene of 200 shapes, 20 of them moving, then print frame time, draw call and allocation figures and exit", (o, _) => o with { bench = true }),
         new("--help", null, "show this help and exit", (o, _) => o with { help = true }),
     ];
 

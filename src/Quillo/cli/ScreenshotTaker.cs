@@ -39,8 +39,8 @@ public sealed class ScreenshotTaker(string file, double afterSeconds) : Componen
             }
             return;
         }
-        saved = write(png);
         finish(platform);
+        saved = write(png);
     }
 
     private bool write(byte[] png)
@@ -56,6 +56,10 @@ public sealed class ScreenshotTaker(string file, double afterSeconds) : Componen
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Error($"screenshot: cannot write {file}: {e.Message}");
+            if (File.Exists(temporary))
+            {
+                File.Delete(temporary);
+            }
             return false;
         }
     }

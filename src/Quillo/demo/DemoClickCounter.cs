@@ -1,39 +1,18 @@
-using Microsoft.Xna.Framework;
 using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
 
 namespace Quillo.demo;
 
-/// <summary>A pressable panel: darkens while held, counts clicks on its label.</summary>
-public sealed class DemoClickCounter : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+/// <summary>Counts the clicks of the button on its object and shows the count on a label.</summary>
+public sealed class DemoClickCounter : Component
 {
     private int clicks;
 
-    public Graphic? face { get; set; }
-
     public DemoLabel? label { get; set; }
 
-    public Color idle { get; set; } = Color.White;
+    protected override void OnFirstFrame() => GetComponent<Button>()?.OnClick.AddListener(count);
 
-    public Color held { get; set; } = Color.Gray;
-
-    public void OnPointerDown(Vector2 canvasPoint)
-    {
-        if (face != null)
-        {
-            face.Color = held;
-        }
-    }
-
-    public void OnPointerUp(Vector2 canvasPoint)
-    {
-        if (face != null)
-        {
-            face.Color = idle;
-        }
-    }
-
-    public void OnPointerClick(Vector2 canvasPoint)
+    private void count()
     {
         clicks++;
         if (label != null)

@@ -70,7 +70,9 @@ public static class EngineDemo
         var element = place(root, "Button", new Vector2(540, 260), new Vector2(520, 140), face, idle);
         var caption = label(element, fonts, "Tap me", 56f, Vector2.Zero, ink);
         var counter = label(root, fonts, "Not clicked yet", 40f, new Vector2(540, 120), ink);
-        element.Owner.AddComponent(new DemoClickCounter { face = face, label = counter, idle = idle, held = new Color(60, 120, 180) });
+        element.Owner.AddComponent<Button>();
+        element.Owner.AddComponent(new DemoPressTint { face = face, idle = idle, held = new Color(60, 120, 180) });
+        element.Owner.AddComponent(new DemoClickCounter { label = counter });
         caption.RaycastTarget = false;
     }
 

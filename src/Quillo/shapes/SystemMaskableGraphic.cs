@@ -10,16 +10,12 @@ namespace Quillo.shapes;
 public class SystemMaskableGraphic : Graphic
 {
     private readonly VertexHelper built = new();
-    private readonly List<UIVertex> drawVertices = [];
 
     protected float _lastWidthUsedForDrawing;
     protected float _lastHeightUsedForDrawing;
 
     /// <summary>Rebuild at the next opportunity whatever the size.</summary>
     public bool forceRedraw;
-
-    /// <summary>The geometry of the last build.</summary>
-    public VertexHelper builtMesh => built;
 
     /// <summary>Whether the whole-number part of the width or the height differs from the last build's.</summary>
     public virtual bool checkNeedsRedraw()
@@ -58,18 +54,6 @@ public class SystemMaskableGraphic : Graphic
     protected override void Draw(IDrawContext context)
     {
         Rebuild();
-        if (built.CurrentIndexCount == 0 || RectTransform == null)
-        {
-            return;
-        }
-        drawVertices.Clear();
-        var vertices = built.Vertices;
-        for (var i = 0; i < vertices.Count; i++)
-        {
-            var vertex = vertices[i];
-            vertex.Position = RectTransform.LocalToDraw(vertex.Position);
-            drawVertices.Add(vertex);
-        }
-        context.DrawMesh(drawVertices, built.Indices, MainTexture);
+        DrawLocalMesh(context, built);
     }
 }

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework.Input;
 using Quillo.demo;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Scene;
+using Quillo.shapes;
 
 namespace Quillo.Tests.demo;
 
@@ -28,6 +29,25 @@ public class EngineDemoTests
 
         host.Tap("Button/Tap me");
         Assert.Equal("Clicked 2 times", counter.value);
+    }
+
+    [Fact]
+    public void TheButtonDarkensWhileHeld()
+    {
+        var host = startDemo();
+        var button = host.Find("Button")!.RectTransform!;
+        var face = button.Owner.GetComponent<UIRoundedRect>()!;
+        var idle = face.Color;
+        var centre = button.LocalToWorld(button.Rect.Center);
+
+        host.Canvas.Pointer.Down(centre);
+        host.Step();
+        var held = face.Color;
+        host.Canvas.Pointer.Up(centre);
+        host.Step();
+
+        Assert.NotEqual(idle, held);
+        Assert.Equal(idle, face.Color);
     }
 
     [Fact]

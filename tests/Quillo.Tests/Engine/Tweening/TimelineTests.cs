@@ -212,6 +212,20 @@ public class TimelineTests
     }
 
     [Fact]
+    public void KillingATimelineKillsWhatIsInIt()
+    {
+        var timeline = new Timeline(Scene);
+        var tween = log.Move("move", 1f);
+        timeline.Append(tween);
+        host.Step();
+
+        timeline.Kill();
+
+        Assert.True(tween.IsKilled);
+        Assert.False(tween.IsActive);
+    }
+
+    [Fact]
     public void KillingWithCompletionFiresTheRest()
     {
         var timeline = new Timeline(Scene);

@@ -1,0 +1,53 @@
+using Microsoft.Xna.Framework;
+using Quillo.Engine.Scene;
+
+namespace Quillo.Engine.UI;
+
+/// <summary>An on/off switch: a click flips <see cref="IsOn"/>; the optional check mark is shown only when on.</summary>
+public sealed class Toggle : Component, IPointerClickHandler
+{
+    private bool isOn;
+    private SceneObject? checkmark;
+
+    public UIEvent<bool> OnValueChanged { get; } = new();
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The object shown while on and hidden while off.</summary>
+    public SceneObject? Checkmark
+    {
+        get => checkmark;
+        set
+        {
+            checkmark = value;
+            checkmark?.SetActive(isOn);
+        }
+    }
+
+    public bool IsOn
+    {
+        get => isOn;
+        set
+        {
+            if (isOn != value)
+            {
+                SetIsOnWithoutNotify(value);
+                OnValueChanged.Invoke(value);
+            }
+        }
+    }
+
+    public void SetIsOnWithoutNotify(bool value)
+    {
+        isOn = value;
+        checkmark?.SetActive(value);
+    }
+
+    public void OnPointerClick(Vector2 canvasPoint)
+    {
+        if (Interactable && IsActive)
+        {
+            IsOn = !isOn;
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using Quillo.Engine.Scene;
+
+namespace Quillo.engagement;
+
+/// <summary>Placeholder for the rating prompt: only the operations the game controller calls. It never prompts.</summary>
+public class iRate : Component
+{
+    public static iRate? sharedInstance;
+
+    protected override void OnCreate() => sharedInstance = this;
+
+    public void logEvent(bool deferPrompt)
+    {
+    }
+
+    public bool promptIfAllCriteriaMet() => false;
+}

@@ -1,0 +1,16 @@
+using Quillo.Engine.Scene;
+using Quillo.game;
+
+namespace Quillo.stats;
+
+/// <summary>Placeholder for the game services: only the operation the game controller calls.</summary>
+public class GameServicesManager : Component
+{
+    public static GameServicesManager? currentGameServicesManager;
+
+    protected override void OnCreate() => currentGameServicesManager = this;
+
+    public void gameOver(CurrentGameStatistics? currentGameStatistics)
+    {
+    }
+}
