@@ -96,204 +96,78 @@ public sealed class AudioManager : Component
     public static void playButtonTap() => playSoundEffect(audioManager?.defaultSoundEffectSource, audioManager?.buttonTapClip, 1f);
 
     /// <summary>Sound of a card starting a move across the table; on the moving card's own player.</summary>
-    public static void playCardDealMoveSound()
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(m.defaultSoundEffectSource, m.cardDealMoveSoundClip, m.moveVolume);
-        }
-    }
+    public static void playCardDealMoveSound() => playEffect(audioManager?.defaultSoundEffectSource, static m => m.cardDealMoveSoundClip, static m => m.moveVolume);
 
-    public static void playCardDealMoveSound(AudioSource? source)
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(source, m.cardDealMoveSoundClip, m.moveVolume);
-        }
-    }
+    public static void playCardDealMoveSound(AudioSource? source) => playEffect(source, static m => m.cardDealMoveSoundClip, static m => m.moveVolume);
 
-    public static void playCardDealMoveSound(AudioSource? source, float volume)
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(source, m.cardDealMoveSoundClip, volume);
-        }
-    }
+    public static void playCardDealMoveSound(AudioSource? source, float volume) => playEffect(source, static m => m.cardDealMoveSoundClip, volume);
 
     /// <summary>Sound of a card view turning over; on the card's own player. The form without arguments is spelled <c>playCarFlipSound</c>.</summary>
-    public static void playCarFlipSound()
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(m.defaultSoundEffectSource, m.cardFlipSoundClip, m.flipVolume);
-        }
-    }
+    public static void playCarFlipSound() => playEffect(audioManager?.defaultSoundEffectSource, static m => m.cardFlipSoundClip, static m => m.flipVolume);
 
-    public static void playCardFlipSound(AudioSource? source)
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(source, m.cardFlipSoundClip, m.flipVolume);
-        }
-    }
+    public static void playCardFlipSound(AudioSource? source) => playEffect(source, static m => m.cardFlipSoundClip, static m => m.flipVolume);
 
-    public static void playCardFlipSound(AudioSource? source, float volume)
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(source, m.cardFlipSoundClip, volume);
-        }
-    }
+    public static void playCardFlipSound(AudioSource? source, float volume) => playEffect(source, static m => m.cardFlipSoundClip, volume);
 
     /// <summary>Sound of a lane of buttons sliding.</summary>
-    public static void playWhooshSound()
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(m.defaultSoundEffectSource, m.whooshSoundClip, m.whooshVolume);
-        }
-    }
+    public static void playWhooshSound() => playEffect(audioManager?.defaultSoundEffectSource, static m => m.whooshSoundClip, static m => m.whooshVolume);
 
-    public static void playWhooshSound(AudioSource? source)
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(source, m.whooshSoundClip, m.whooshVolume);
-        }
-    }
+    public static void playWhooshSound(AudioSource? source) => playEffect(source, static m => m.whooshSoundClip, static m => m.whooshVolume);
 
-    public static void playWhooshSound(AudioSource? source, float volume)
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(source, m.whooshSoundClip, volume);
-        }
-    }
+    public static void playWhooshSound(AudioSource? source, float volume) => playEffect(source, static m => m.whooshSoundClip, volume);
 
     /// <summary>Sound of a whole screen sliding.</summary>
-    public static void playSwipeSound()
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(m.defaultSoundEffectSource, m.swipeSoundClip, m.swipeVolume);
-        }
-    }
+    public static void playSwipeSound() => playEffect(audioManager?.defaultSoundEffectSource, static m => m.swipeSoundClip, static m => m.swipeVolume);
 
-    public static void playSwipeSound(AudioSource? source)
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(source, m.swipeSoundClip, m.swipeVolume);
-        }
-    }
+    public static void playSwipeSound(AudioSource? source) => playEffect(source, static m => m.swipeSoundClip, static m => m.swipeVolume);
 
-    public static void playSwipeSound(AudioSource? source, float volume)
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(source, m.swipeSoundClip, volume);
-        }
-    }
+    public static void playSwipeSound(AudioSource? source, float volume) => playEffect(source, static m => m.swipeSoundClip, volume);
 
     /// <summary>Sound of a close or options button popping in or out.</summary>
-    public static void playClickBeepBopSound()
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(m.defaultSoundEffectSource, m.clickBeepBopClip, m.clickBeepBopVolume);
-        }
-    }
+    public static void playClickBeepBopSound() => playEffect(audioManager?.defaultSoundEffectSource, static m => m.clickBeepBopClip, static m => m.clickBeepBopVolume);
 
-    public static void playClickBeepBopSound(AudioSource? source)
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(source, m.clickBeepBopClip, m.clickBeepBopVolume);
-        }
-    }
+    public static void playClickBeepBopSound(AudioSource? source) => playEffect(source, static m => m.clickBeepBopClip, static m => m.clickBeepBopVolume);
 
-    public static void playClickBeepBopSound(AudioSource? source, float volume)
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(source, m.clickBeepBopClip, volume);
-        }
-    }
+    public static void playClickBeepBopSound(AudioSource? source, float volume) => playEffect(source, static m => m.clickBeepBopClip, volume);
 
     /// <summary>Sound of the selection making no valid hand.</summary>
-    public static void playCardSelectedNoValidHandSound()
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(m.defaultSoundEffectSource, m.noValidHandClip, m.noValidHandVolume);
-        }
-    }
+    public static void playCardSelectedNoValidHandSound() => playEffect(audioManager?.defaultSoundEffectSource, static m => m.noValidHandClip, static m => m.noValidHandVolume);
 
-    public static void playCardSelectedNoValidHandSound(AudioSource? source)
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(source, m.noValidHandClip, m.noValidHandVolume);
-        }
-    }
+    public static void playCardSelectedNoValidHandSound(AudioSource? source) => playEffect(source, static m => m.noValidHandClip, static m => m.noValidHandVolume);
 
-    public static void playCardSelectedNoValidHandSound(AudioSource? source, float volume)
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(source, m.noValidHandClip, volume);
-        }
-    }
+    public static void playCardSelectedNoValidHandSound(AudioSource? source, float volume) => playEffect(source, static m => m.noValidHandClip, volume);
 
     /// <summary>Sound of the selected cards starting their valid-hand animation.</summary>
-    public static void playCardSelectedValidHandSound()
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(m.defaultSoundEffectSource, m.validHandClip, m.validHandVolume);
-        }
-    }
+    public static void playCardSelectedValidHandSound() => playEffect(audioManager?.defaultSoundEffectSource, static m => m.validHandClip, static m => m.validHandVolume);
 
-    public static void playCardSelectedValidHandSound(AudioSource? source)
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(source, m.validHandClip, m.validHandVolume);
-        }
-    }
+    public static void playCardSelectedValidHandSound(AudioSource? source) => playEffect(source, static m => m.validHandClip, static m => m.validHandVolume);
 
-    public static void playCardSelectedValidHandSound(AudioSource? source, float volume)
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(source, m.validHandClip, volume);
-        }
-    }
+    public static void playCardSelectedValidHandSound(AudioSource? source, float volume) => playEffect(source, static m => m.validHandClip, volume);
 
     /// <summary>Sound of a played hand's cards being discarded.</summary>
-    public static void playCardDiscardSound()
+    public static void playCardDiscardSound() => playEffect(audioManager?.defaultSoundEffectSource, static m => m.cardDiscardClip, static m => m.cardDiscardVolume);
+
+    public static void playCardDiscardSound(AudioSource? source) => playEffect(source, static m => m.cardDiscardClip, static m => m.cardDiscardVolume);
+
+    public static void playCardDiscardSound(AudioSource? source, float volume) => playEffect(source, static m => m.cardDiscardClip, volume);
+    // Every effect comes in three forms: its own volume on the default player, its own volume on a
+    // given player, or a given volume on a given player.
+    private static void playEffect(AudioSource? source, Func<AudioManager, AudioClip?> clip, Func<AudioManager, float> volume)
     {
         if (audioManager is { } m)
         {
-            playSoundEffect(m.defaultSoundEffectSource, m.cardDiscardClip, m.cardDiscardVolume);
+            playSoundEffect(source, clip(m), volume(m));
         }
     }
 
-    public static void playCardDiscardSound(AudioSource? source)
+    private static void playEffect(AudioSource? source, Func<AudioManager, AudioClip?> clip, float volume)
     {
         if (audioManager is { } m)
         {
-            playSoundEffect(source, m.cardDiscardClip, m.cardDiscardVolume);
+            playSoundEffect(source, clip(m), volume);
         }
     }
 
-    public static void playCardDiscardSound(AudioSource? source, float volume)
-    {
-        if (audioManager is { } m)
-        {
-            playSoundEffect(source, m.cardDiscardClip, volume);
-        }
-    }
     protected override void OnCreate() => audioManager = this;
 
     protected override void OnDestroy()
