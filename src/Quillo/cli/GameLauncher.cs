@@ -1,9 +1,13 @@
 using Microsoft.Xna.Framework.Graphics;
+using Quillo.audio;
 using Quillo.demo;
+using Quillo.Engine.Audio;
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Storage;
+using Quillo.game;
+using Quillo.shell;
 
 namespace Quillo.cli;
 
@@ -19,7 +23,7 @@ public static class GameLauncher
         Log.SetFile(Path.Combine(dataDir, LOG_FILE));
         try
         {
-            return runWindow(options);
+            return runWindow(options, dataDir);
         }
         catch (NoSuitableGraphicsDeviceException e)
         {
@@ -28,9 +32,18 @@ public static class GameLauncher
         }
     }
 
-    private static int runWindow(GameOptions options)
+    private static int runWindow(GameOptions options, string dataDir)
     {
         var scene = new Scene();
+        openPreferences(scene, dataDir);
+        if (options.seed is { } seed)
+        {
+            GameRandom.useSeed(seed);
+        }
+        if (options.mute)
+        {
+            AudioOutput.Disable("muted from the command line");
+        }
         using var host = new GameHost(scene, new GameHostOptions { WindowSize = options.windowSize, FullScreen = options.fullScreen });
         if (options.bench)
         {
@@ -38,7 +51,7 @@ public static class GameLauncher
         }
         else
         {
-            EngineDemo.build(scene);
+            MainScene.build(scene, EngineDemo.build(scene), GameAudioClips.load(dataDir));
         }
         ScreenshotTaker? screenshot = null;
         BenchRecorder? bench = null;
@@ -57,5 +70,12 @@ public static class GameLauncher
             Console.Out.Write(bench.report);
         }
         return screenshot is { saved: false } ? EXIT_FAILED : 0;
+    }
+
+    private static void openPreferences(Scene scene, string dataDir)
+    {
+        var store = PreferencesStore.OpenIn(dataDir);
+        scene.Services.Preferences = store;
+        scene.Services.EncryptedPreferences = new EncryptedPreferences(store, PreferencesKeyMaterial.FromEnvironment());
     }
 }

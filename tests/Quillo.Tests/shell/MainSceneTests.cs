@@ -1,0 +1,44 @@
+using Quillo.audio;
+using Quillo.cards;
+using Quillo.Engine.Hosting;
+using Quillo.game;
+using Quillo.localization;
+using Quillo.settings;
+using Quillo.shell;
+
+namespace Quillo.Tests.shell;
+
+[Collection(SceneCollection.Name)]
+public sealed class MainSceneTests
+{
+    [Fact]
+    public void EveryManagerRegistersAndTheEnglishTextsLoad()
+    {
+        var host = new HeadlessHost();
+        MainScene.build(host.Scene, host.Canvas, GameAudioClips.synthesize());
+        host.Advance(0.1f);
+
+        Assert.NotNull(SynchronousNotificationCenter.defaultNotificationCenter);
+        Assert.Same(host.Canvas, Settings.currentSettings?.mainCanvas);
+        Assert.NotNull(GameModeManager.gameModeManager);
+        Assert.NotNull(SuitManager.currentSuitManager);
+        Assert.NotNull(GameController.currentGameController);
+        Assert.NotNull(AudioManager.audioManager);
+        Assert.Equal("ENG_US_UK_LANG_ID", LocalizationManager.currentLanguage?.getLanguageId());
+        Assert.False(string.IsNullOrEmpty(LocalizationManager.getLocalizedTextForCurrentLanguage("gameName")));
+    }
+
+    [Fact]
+    public void AFreshSceneReplacesTheManagersOfTheLastOne()
+    {
+        var first = new HeadlessHost();
+        MainScene.build(first.Scene, first.Canvas, clips: null);
+        var firstController = GameController.currentGameController;
+
+        var second = new HeadlessHost();
+        MainScene.build(second.Scene, second.Canvas, clips: null);
+
+        Assert.NotSame(firstController, GameController.currentGameController);
+        Assert.Same(second.Scene, GameController.currentGameController?.Scene);
+    }
+}
