@@ -40,6 +40,17 @@ public class Graphic : Component
 
     public void SetVerticesDirty() => verticesDirty = true;
 
+    /// <summary>Stores <paramref name="value"/> in a mesh-shaping field and marks the mesh dirty when it changed.</summary>
+    protected void SetVerticesDirtyOnChange<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+        {
+            return;
+        }
+        field = value;
+        SetVerticesDirty();
+    }
+
     /// <summary>The local-space mesh, rebuilt first when it is out of date.</summary>
     public VertexHelper GetMesh()
     {

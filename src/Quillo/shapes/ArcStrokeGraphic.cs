@@ -28,169 +28,73 @@ public abstract class ArcStrokeGraphic : Graphic
     public float fixedBorderStrokeWidthCommon
     {
         get => _fixedBorderStrokeWidthCommon;
-        set
-        {
-            if (_fixedBorderStrokeWidthCommon.Equals(value))
-            {
-                return;
-            }
-            _fixedBorderStrokeWidthCommon = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _fixedBorderStrokeWidthCommon, value);
     }
 
     public float percentageBorderStrokeWidthCommon
     {
         get => _percentageBorderStrokeWidthCommon;
-        set
-        {
-            if (_percentageBorderStrokeWidthCommon.Equals(value))
-            {
-                return;
-            }
-            _percentageBorderStrokeWidthCommon = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _percentageBorderStrokeWidthCommon, value);
     }
 
     public int segments
     {
         get => _segments;
-        set
-        {
-            if (_segments.Equals(value))
-            {
-                return;
-            }
-            _segments = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _segments, value);
     }
 
     public int startAngle
     {
         get => _startAngle;
-        set
-        {
-            if (_startAngle.Equals(value))
-            {
-                return;
-            }
-            _startAngle = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _startAngle, value);
     }
 
     public int endAngle
     {
         get => _endAngle;
-        set
-        {
-            if (_endAngle.Equals(value))
-            {
-                return;
-            }
-            _endAngle = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _endAngle, value);
     }
 
     public Vector2 normalizedCenter
     {
         get => _normalizedCenter;
-        set
-        {
-            if (_normalizedCenter.Equals(value))
-            {
-                return;
-            }
-            _normalizedCenter = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _normalizedCenter, value);
     }
 
     public float startAngleBorderStrokeWidth
     {
         get => _startAngleBorderStrokeWidth;
-        set
-        {
-            if (_startAngleBorderStrokeWidth.Equals(value))
-            {
-                return;
-            }
-            _startAngleBorderStrokeWidth = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _startAngleBorderStrokeWidth, value);
     }
 
     public float percentageStartAngleBorderStrokeWidth
     {
         get => _percentageStartAngleBorderStrokeWidth;
-        set
-        {
-            if (_percentageStartAngleBorderStrokeWidth.Equals(value))
-            {
-                return;
-            }
-            _percentageStartAngleBorderStrokeWidth = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _percentageStartAngleBorderStrokeWidth, value);
     }
 
     public float endAngleBorderStrokeWidth
     {
         get => _endAngleBorderStrokeWidth;
-        set
-        {
-            if (_endAngleBorderStrokeWidth.Equals(value))
-            {
-                return;
-            }
-            _endAngleBorderStrokeWidth = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _endAngleBorderStrokeWidth, value);
     }
 
     public float percentageEndAngleBorderStrokeWidth
     {
         get => _percentageEndAngleBorderStrokeWidth;
-        set
-        {
-            if (_percentageEndAngleBorderStrokeWidth.Equals(value))
-            {
-                return;
-            }
-            _percentageEndAngleBorderStrokeWidth = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _percentageEndAngleBorderStrokeWidth, value);
     }
 
     public float midwayBorderStrokeWidth
     {
         get => _midwayBorderStrokeWidth;
-        set
-        {
-            if (_midwayBorderStrokeWidth.Equals(value))
-            {
-                return;
-            }
-            _midwayBorderStrokeWidth = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _midwayBorderStrokeWidth, value);
     }
 
     public float percentageMidwayBorderStrokeWidth
     {
         get => _percentageMidwayBorderStrokeWidth;
-        set
-        {
-            if (_percentageMidwayBorderStrokeWidth.Equals(value))
-            {
-                return;
-            }
-            _percentageMidwayBorderStrokeWidth = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _percentageMidwayBorderStrokeWidth, value);
     }
 
     /// <summary>The ring widths at the start, the middle and the end of the arc, for a rectangle <paramref name="width"/> wide.</summary>

@@ -19,71 +19,31 @@ public class DrawStrokedBorder : Graphic
     public int numDashes
     {
         get => _numDashes;
-        set
-        {
-            if (_numDashes.Equals(value))
-            {
-                return;
-            }
-            _numDashes = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _numDashes, value);
     }
 
     public float spacePercentageWidthAsComparedToDashWidth
     {
         get => _spacePercentageWidthAsComparedToDashWidth;
-        set
-        {
-            if (_spacePercentageWidthAsComparedToDashWidth.Equals(value))
-            {
-                return;
-            }
-            _spacePercentageWidthAsComparedToDashWidth = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _spacePercentageWidthAsComparedToDashWidth, value);
     }
 
     public bool isRepeatable
     {
         get => _isRepeatable;
-        set
-        {
-            if (_isRepeatable.Equals(value))
-            {
-                return;
-            }
-            _isRepeatable = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _isRepeatable, value);
     }
 
     public bool spaceEndingBoth
     {
         get => _spaceEndingBoth;
-        set
-        {
-            if (_spaceEndingBoth.Equals(value))
-            {
-                return;
-            }
-            _spaceEndingBoth = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _spaceEndingBoth, value);
     }
 
     public bool drawVertical
     {
         get => _drawVertical;
-        set
-        {
-            if (_drawVertical.Equals(value))
-            {
-                return;
-            }
-            _drawVertical = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _drawVertical, value);
     }
 
     /// <summary>Gaps: one after each dash when repeatable, else one more than the dashes with space at both ends, else one fewer.</summary>

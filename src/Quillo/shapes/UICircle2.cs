@@ -13,15 +13,7 @@ public class UICircle2 : ArcStrokeGraphic
     public Texture2D? texture
     {
         get => m_Texture;
-        set
-        {
-            if (m_Texture == value)
-            {
-                return;
-            }
-            m_Texture = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref m_Texture, value);
     }
 
     protected override Texture2D? MainTexture => m_Texture;
@@ -29,15 +21,7 @@ public class UICircle2 : ArcStrokeGraphic
     public bool fill
     {
         get => _fill;
-        set
-        {
-            if (_fill.Equals(value))
-            {
-                return;
-            }
-            _fill = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _fill, value);
     }
 
     protected override void OnPopulateMesh(VertexHelper vh)

@@ -15,29 +15,13 @@ public class UIDashedCircle : ArcStrokeGraphic
     public float angularDashLength
     {
         get => _angularDashLength;
-        set
-        {
-            if (_angularDashLength.Equals(value))
-            {
-                return;
-            }
-            _angularDashLength = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _angularDashLength, value);
     }
 
     public int numDashes
     {
         get => _numDashes;
-        set
-        {
-            if (_numDashes.Equals(value))
-            {
-                return;
-            }
-            _numDashes = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _numDashes, value);
     }
 
     /// <summary>Degrees between two dashes.</summary>

@@ -26,15 +26,7 @@ public class UISpiral : Graphic
     public Texture2D? texture
     {
         get => m_Texture;
-        set
-        {
-            if (m_Texture == value)
-            {
-                return;
-            }
-            m_Texture = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref m_Texture, value);
     }
 
     protected override Texture2D? MainTexture => m_Texture;
@@ -42,127 +34,55 @@ public class UISpiral : Graphic
     public float fixedBorderStrokeWidth
     {
         get => _fixedBorderStrokeWidth;
-        set
-        {
-            if (_fixedBorderStrokeWidth.Equals(value))
-            {
-                return;
-            }
-            _fixedBorderStrokeWidth = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _fixedBorderStrokeWidth, value);
     }
 
     public float percentageBorderStrokeWidth
     {
         get => _percentageBorderStrokeWidth;
-        set
-        {
-            if (_percentageBorderStrokeWidth.Equals(value))
-            {
-                return;
-            }
-            _percentageBorderStrokeWidth = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _percentageBorderStrokeWidth, value);
     }
 
     public float percentageBorderStrokeWidthEnd
     {
         get => _percentageBorderStrokeWidthEnd;
-        set
-        {
-            if (_percentageBorderStrokeWidthEnd.Equals(value))
-            {
-                return;
-            }
-            _percentageBorderStrokeWidthEnd = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _percentageBorderStrokeWidthEnd, value);
     }
 
     public int degreeIncrements
     {
         get => _degreeIncrements;
-        set
-        {
-            if (_degreeIncrements.Equals(value))
-            {
-                return;
-            }
-            _degreeIncrements = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _degreeIncrements, value);
     }
 
     public int startAngle
     {
         get => _startAngle;
-        set
-        {
-            if (_startAngle.Equals(value))
-            {
-                return;
-            }
-            _startAngle = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _startAngle, value);
     }
 
     public int endAngle
     {
         get => _endAngle;
-        set
-        {
-            if (_endAngle.Equals(value))
-            {
-                return;
-            }
-            _endAngle = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _endAngle, value);
     }
 
     public bool taperAtStart
     {
         get => _taperAtStart;
-        set
-        {
-            if (_taperAtStart.Equals(value))
-            {
-                return;
-            }
-            _taperAtStart = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _taperAtStart, value);
     }
 
     public bool taperAtEnd
     {
         get => _taperAtEnd;
-        set
-        {
-            if (_taperAtEnd.Equals(value))
-            {
-                return;
-            }
-            _taperAtEnd = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _taperAtEnd, value);
     }
 
     public Vector2 normalizedCenter
     {
         get => _normalizedCenter;
-        set
-        {
-            if (_normalizedCenter.Equals(value))
-            {
-                return;
-            }
-            _normalizedCenter = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _normalizedCenter, value);
     }
 
     /// <summary>The stroke widths at the outer end and at the inner end.</summary>

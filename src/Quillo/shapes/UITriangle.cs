@@ -14,57 +14,25 @@ public class UITriangle : Graphic
     public bool pointLeft
     {
         get => _pointLeft;
-        set
-        {
-            if (_pointLeft.Equals(value))
-            {
-                return;
-            }
-            _pointLeft = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _pointLeft, value);
     }
 
     public bool pointRight
     {
         get => _pointRight;
-        set
-        {
-            if (_pointRight.Equals(value))
-            {
-                return;
-            }
-            _pointRight = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _pointRight, value);
     }
 
     public bool pointUp
     {
         get => _pointUp;
-        set
-        {
-            if (_pointUp.Equals(value))
-            {
-                return;
-            }
-            _pointUp = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _pointUp, value);
     }
 
     public bool pointDown
     {
         get => _pointDown;
-        set
-        {
-            if (_pointDown.Equals(value))
-            {
-                return;
-            }
-            _pointDown = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _pointDown, value);
     }
 
     protected override void OnPopulateMesh(VertexHelper vh)
