@@ -20,6 +20,9 @@ public class CardTests
     [InlineData("J♠", NONE, NONE)]
     [InlineData("K♣", DRAW_3_ACTION, DRAW_3_ACTION)]
     [InlineData("Q♣", DRAW_2_ACTION, DRAW_2_ACTION)]
+    [InlineData("J♣", DRAW_1_ACTION, DRAW_1_ACTION)]
+    [InlineData("K♦", DRAW_3_ACTION, DRAW_3_ACTION)]
+    [InlineData("Q♦", DRAW_2_ACTION, DRAW_2_ACTION)]
     [InlineData("J♦", DRAW_1_ACTION, DRAW_1_ACTION)]
     // Each band of numbers, at both of its edges.
     [InlineData("10♠", SUBTRACT_SCORE_FROM_TOTAL_ACTION, ADD_SCORE_TO_TOTAL_ACTION)]
