@@ -1,4 +1,6 @@
 using Quillo.cli;
+using Quillo.game;
+using Quillo.tools;
 
 namespace Quillo;
 
@@ -24,6 +26,10 @@ public static class Program
         {
             Console.Out.Write(GameOptionsParser.usage());
             return 0;
+        }
+        if (options.simulateGames is { } games)
+        {
+            return GameSimulation.run(games, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? Random.Shared.Next(), Console.Out);
         }
         return GameLauncher.run(options);
     }

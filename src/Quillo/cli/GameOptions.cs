@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Quillo.game;
 
 namespace Quillo.cli;
 
@@ -26,6 +27,11 @@ public sealed record GameOptions
     public bool autoplay { get; init; }
 
     public bool bench { get; init; }
+
+    /// <summary>how many games to play headless with the simulated player, printing their figures.</summary>
+    public int? simulateGames { get; init; }
+
+    public GAME_MODE? gameMode { get; init; }
 
     public bool help { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Quillo.game;
 
 namespace Quillo.cli;
 
@@ -22,6 +23,10 @@ public static class GameOptionsParser
         new("--mute", null, "play no sound", (o, _) => o with { mute = true }),
         new("--autoplay", null, "a simple player makes hands (accepted; there is no table to play yet)", (o, _) => o with { autoplay = true }),
         new("--bench", null, "draw a test scene of 200 shapes, 20 of them moving, then print frame time, draw call and allocation figures and exit", (o, _) => o with { bench = true }),
+        new("--simulate", "N", "play N games headless with a simple player, print games per second, the game over reasons and the final scores, and exit",
+            (o, v) => o with { simulateGames = OptionValues.count("--simulate", v) }),
+        new("--mode", "MODE", $"the mode --simulate plays: {string.Join(", ", Enum.GetNames<GAME_MODE>())} (default {GAME_MODE.ONE_DECK})",
+            (o, v) => o with { gameMode = OptionValues.gameMode("--mode", v) }),
         new("--help", null, "show this help and exit", (o, _) => o with { help = true }),
     ];
 
@@ -82,6 +87,14 @@ public static class GameOptionsParser
         if (options.afterSeconds != null && options.screenshotFile == null && !options.bench)
         {
             throw new OptionException("--after needs --screenshot or --bench");
+        }
+        if (options.gameMode != null && options.simulateGames == null)
+        {
+            throw new OptionException("--mode needs --simulate");
+        }
+        if (options.simulateGames != null && (options.screenshotFile != null || options.bench))
+        {
+            throw new OptionException("--simulate cannot be combined with --screenshot or --bench");
         }
         if (options.screenshotFile != null && options.bench)
         {

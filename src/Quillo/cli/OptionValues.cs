@@ -1,6 +1,8 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
 
+using Quillo.game;
+
 namespace Quillo.cli;
 
 /// <summary>Parsers of option values; each throws <see cref="OptionException"/> naming the option and the bad value.</summary>
@@ -43,6 +45,27 @@ public static class OptionValues
             return number;
         }
         throw new OptionException($"{option}: expected a whole number, got '{value}'");
+    }
+
+    public static int count(string option, string value)
+    {
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0)
+        {
+            return number;
+        }
+        throw new OptionException($"{option}: expected a whole number of at least 1, got '{value}'");
+    }
+
+    public static GAME_MODE gameMode(string option, string value)
+    {
+        foreach (var mode in Enum.GetValues<GAME_MODE>())
+        {
+            if (string.Equals(mode.ToString(), value.Trim(), StringComparison.OrdinalIgnoreCase))
+            {
+                return mode;
+            }
+        }
+        throw new OptionException($"{option}: expected one of {string.Join(", ", Enum.GetNames<GAME_MODE>())}, got '{value}'");
     }
 
     public static string path(string option, string value)

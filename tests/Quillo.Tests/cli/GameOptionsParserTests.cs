@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Quillo.cli;
+using Quillo.game;
 
 namespace Quillo.Tests.cli;
 
@@ -31,6 +32,14 @@ public class GameOptionsParserTests
     }
 
     [Fact]
+    public void ASimulationNamesItsModeInAnyCase()
+    {
+        var options = GameOptionsParser.parse(["--simulate", "500", "--mode", "closest_to_zero", "--seed", "3"]);
+
+        Assert.Equal(new GameOptions { simulateGames = 500, gameMode = GAME_MODE.CLOSEST_TO_ZERO, seed = 3 }, options);
+    }
+
+    [Fact]
     public void AValueMayBeJoinedWithAnEqualsSign()
     {
         Assert.Equal(42, GameOptionsParser.parse(["--seed=42"]).seed);
@@ -52,6 +61,11 @@ public class GameOptionsParserTests
     [InlineData("--seed is given more than once", "--seed", "1", "--seed", "2")]
     [InlineData("--after needs --screenshot or --bench", "--after", "1")]
     [InlineData("--screenshot and --bench cannot be combined", "--screenshot", "a.png", "--bench")]
+    [InlineData("--simulate: expected a whole number of at least 1, got '0'", "--simulate", "0")]
+    [InlineData("--simulate: expected a whole number of at least 1, got '-5'", "--simulate=-5")]
+    [InlineData("--mode: expected one of ONE_DECK, ONE_ADVANCED, ONE_PLUS_ONE_DECK, CLOSEST_TO_ZERO, got 'TWO_DECKS'", "--simulate", "1", "--mode", "TWO_DECKS")]
+    [InlineData("--mode needs --simulate", "--mode", "ONE_DECK")]
+    [InlineData("--simulate cannot be combined with --screenshot or --bench", "--simulate", "1", "--bench")]
     public void ABadCommandLineIsRejectedWithAClearMessage(string message, params string[] args)
     {
         var error = Assert.Throws<OptionException>(() => GameOptionsParser.parse(args));
