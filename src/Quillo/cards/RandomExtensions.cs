@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quillo.game;
 
 namespace Quillo.cards;
@@ -5,19 +6,21 @@ namespace Quillo.cards;
 public static class RandomExtensions
 {
     /// <summary>Fisher-Yates from the end, drawing from the game's one random source.</summary>
-    public static void Shuffle<T>(this IList<T> list)
+    public static void Shuffle<T>(this List<T>? list)
     {
         if (list == null)
         {
             return;
         }
+        // Swapping in the list's own storage skips the per-store type check of an interface-typed array.
+        var items = CollectionsMarshal.AsSpan(list);
         var random = GameRandom.source;
-        var n = list.Count;
+        var n = items.Length;
         while (n > 1)
         {
             var k = random.Next(n);
             n--;
-            (list[n], list[k]) = (list[k], list[n]);
+            (items[n], items[k]) = (items[k], items[n]);
         }
     }
 }
