@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Scene;
 using Quillo.cards;
@@ -511,7 +512,7 @@ public partial class GameController : Component
     /// <summary>Cards are told apart by identity, never by suit and rank.</summary>
     private static bool holdsCard(List<ICard> cards, ICard card)
     {
-        foreach (var held in cards)
+        foreach (var held in CollectionsMarshal.AsSpan(cards))
         {
             if (ReferenceEquals(held, card))
             {
