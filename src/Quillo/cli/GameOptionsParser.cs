@@ -9,7 +9,7 @@ namespace Quillo.cli;
 /// </summary>
 public static class GameOptionsParser
 {
-    public static readonly IReadOnlyList<OptionSpec> optionSpecs =
+    public static readonly IReadOnlyList<CommandLineOption> knownOptions =
     [
         new("--screenshot", "FILE", "render the game, save the frame as a PNG image to FILE and exit",
             (o, v) => o with { screenshotFile = OptionValues.path("--screenshot", v) }),
@@ -37,17 +37,17 @@ public static class GameOptionsParser
         for (var i = 0; i < args.Count; i++)
         {
             var (name, joinedValue) = split(args[i]);
-            var spec = find(name) ?? throw new OptionException(name.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{name}'");
-            if (!seen.Add(spec.name))
+            var option = find(name) ?? throw new OptionException(name.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{name}'");
+            if (!seen.Add(option.name))
             {
-                throw new OptionException($"{spec.name} is given more than once");
+                throw new OptionException($"{option.name} is given more than once");
             }
             string value;
-            if (!spec.takesValue)
+            if (!option.takesValue)
             {
                 if (joinedValue != null)
                 {
-                    throw new OptionException($"{spec.name} takes no value");
+                    throw new OptionException($"{option.name} takes no value");
                 }
                 value = "";
             }
@@ -61,9 +61,9 @@ public static class GameOptionsParser
             }
             else
             {
-                throw new OptionException($"{spec.name} needs a value: {spec.synopsis}");
+                throw new OptionException($"{option.name} needs a value: {option.synopsis}");
             }
-            options = spec.apply(options, value);
+            options = option.apply(options, value);
         }
         return check(options);
     }
@@ -74,10 +74,10 @@ public static class GameOptionsParser
         text.AppendLine("Usage: Quillo [options]");
         text.AppendLine();
         text.AppendLine("Options:");
-        var width = optionSpecs.Max(spec => spec.synopsis.Length) + 2;
-        foreach (var spec in optionSpecs)
+        var width = knownOptions.Max(option => option.synopsis.Length) + 2;
+        foreach (var option in knownOptions)
         {
-            text.Append("  ").Append(spec.synopsis.PadRight(width)).AppendLine(spec.help);
+            text.Append("  ").Append(option.synopsis.PadRight(width)).AppendLine(option.help);
         }
         return text.ToString();
     }
@@ -109,13 +109,13 @@ public static class GameOptionsParser
         return arg.StartsWith("--", StringComparison.Ordinal) && equals > 2 ? (arg[..equals], arg[(equals + 1)..]) : (arg, null);
     }
 
-    private static OptionSpec? find(string name)
+    private static CommandLineOption? find(string name)
     {
-        foreach (var spec in optionSpecs)
+        foreach (var option in knownOptions)
         {
-            if (spec.name == name)
+            if (option.name == name)
             {
-                return spec;
+                return option;
             }
         }
         return null;

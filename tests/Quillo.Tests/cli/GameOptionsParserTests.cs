@@ -78,6 +78,6 @@ public class GameOptionsParserTests
     {
         var usage = GameOptionsParser.usage();
 
-        Assert.All(GameOptionsParser.optionSpecs, spec => Assert.Contains(spec.synopsis, usage));
+        Assert.All(GameOptionsParser.knownOptions, option => Assert.Contains(option.synopsis, usage));
     }
 }
