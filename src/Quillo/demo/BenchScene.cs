@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Quillo.Engine.Scene;
+using Quillo.Engine.Text;
 using Quillo.Engine.Tweening;
 using Quillo.Engine.UI;
 using Quillo.shapes;
@@ -19,7 +20,6 @@ public static class BenchScene
 
     public static Canvas build(Scene scene)
     {
-        var fonts = DemoFont.load();
         var canvas = Canvas.CreateRoot(scene, "BenchCanvas");
         var root = canvas.RectTransform!;
         var cell = new Vector2(Canvas.ReferenceWidth / COLUMNS, Canvas.ReferenceHeight / ROWS);
@@ -46,7 +46,7 @@ public static class BenchScene
             label.AnchorMin = label.AnchorMax = Vector2.Zero;
             label.AnchoredPosition = new Vector2(Canvas.ReferenceWidth / 2f, (row + 0.5f) * cell.Y);
             label.SizeDelta = new Vector2(Canvas.ReferenceWidth, cell.Y);
-            label.Owner.AddComponent(new DemoLabel { fonts = fonts, fontSize = 36f, value = $"row {row + 1}: hands, cards and chips" });
+            label.Owner.AddComponent(new RichTextLabel { FontSize = 36f, Alignment = TextAlignment.Center, Text = $"row {row + 1}: hands, cards and chips" }).RaycastTarget = false;
         }
         return canvas;
     }

@@ -1,4 +1,5 @@
 using Quillo.Engine.Scene;
+using Quillo.Engine.Text;
 using Quillo.Engine.UI;
 
 namespace Quillo.demo;
@@ -8,7 +9,7 @@ public sealed class DemoClickCounter : Component
 {
     private int clicks;
 
-    public DemoLabel? label { get; set; }
+    public RichTextLabel? label { get; set; }
 
     protected override void OnFirstFrame() => GetComponent<Button>()?.OnClick.AddListener(count);
 
@@ -17,7 +18,7 @@ public sealed class DemoClickCounter : Component
         clicks++;
         if (label != null)
         {
-            label.value = clicks == 1 ? "Clicked once" : $"Clicked {clicks} times";
+            label.Text = clicks == 1 ? "Clicked once" : $"Clicked {clicks} times";
         }
     }
 }

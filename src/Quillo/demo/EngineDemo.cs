@@ -1,7 +1,8 @@
-using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Quillo.Engine.Scene;
+using Quillo.Engine.Text;
 using Quillo.Engine.UI;
+using Quillo.localization;
 using Quillo.shapes;
 
 namespace Quillo.demo;
@@ -19,16 +20,15 @@ public static class EngineDemo
 
     public static Canvas build(Scene scene)
     {
-        var fonts = DemoFont.load();
         var canvas = Canvas.CreateRoot(scene, "DemoCanvas");
         var root = canvas.RectTransform!;
 
-        label(root, fonts, "Quillo", 120f, new Vector2(540, 1760), ink);
-        label(root, fonts, "engine demo", 52f, new Vector2(540, 1640), accent);
+        label(root, TextUtil.getTextWithFontTag("Quillo", TextUtil.TEXT_GAME_NAME_TITLE_FONT_ASSET), "Title", 150f, new Vector2(540, 1760), ink);
+        label(root, TextUtil.getSmallCapsText(TextUtil.getTextWithFontTag("Engine demo", TextUtil.DEFAULT_TEXT_FONT_ASSET)), "Subtitle", 56f, new Vector2(540, 1630), accent);
 
         var table = place(root, "Table", new Vector2(540, 1240), new Vector2(960, 560),
             new UIRoundedRect { commonPercentageHeightRadius = 0.08f, strokeWidthFixed = 8, strokeColor = accent }, felt);
-        cards(table, fonts);
+        cards(table);
 
         var shapes = place(root, "Shapes", new Vector2(540, 680), new Vector2(960, 440),
             new UIRoundedRect { commonFixedRadius = 36, commonPercentageHeightRadius = 0 }, panelColor);
@@ -43,12 +43,12 @@ public static class EngineDemo
         place(shapes, "Right", new Vector2(-130, -110), new Vector2(100, 110), new UITriangle { pointUp = false, pointRight = true }, new Color(97, 175, 239));
         place(shapes, "Dashed line", new Vector2(170, -110), new Vector2(360, 10), new DrawStrokedBorder { numDashes = 24 }, ink);
 
-        button(root, fonts);
+        button(root);
         canvas.Owner.AddComponent<DemoBackKey>();
         return canvas;
     }
 
-    private static void cards(RectTransform table, FontSystem? fonts)
+    private static void cards(RectTransform table)
     {
         string[] faces = ["A\u2660", "K\u2665", "Q\u2666", "J\u2663"];
         for (var i = 0; i < faces.Length; i++)
@@ -56,20 +56,20 @@ public static class EngineDemo
             var card = place(table, faces[i], new Vector2(-300 + i * 200, 40), new Vector2(150, 210),
                 new UIRoundedRect { commonPercentageWidthRadius = 0.12f, commonPercentageHeightRadius = 0, strokeWidthFixed = 3, strokeColor = new Color(40, 40, 40) }, Color.White);
             var red = i is 1 or 2;
-            label(card, fonts, faces[i], 56f, Vector2.Zero, red ? new Color(200, 40, 50) : new Color(30, 30, 30));
+            label(card, TextUtil.getNumericTextWithCorrectFontTag(faces[i]), faces[i], 64f, Vector2.Zero, red ? new Color(200, 40, 50) : new Color(30, 30, 30));
         }
         var chip = place(table, "Chip", new Vector2(-380, -190), new Vector2(90, 90), new UICircle2(), accent);
         place(chip, "Chip rim", Vector2.Zero, new Vector2(70, 70), new UIDashedCircle { angularDashLength = 20, numDashes = 8, fixedBorderStrokeWidthCommon = 8 }, Color.White);
         chip.Owner.AddComponent(new DemoShuttle { from = new Vector2(-380, -190), to = new Vector2(380, -190) });
     }
 
-    private static void button(RectTransform root, FontSystem? fonts)
+    private static void button(RectTransform root)
     {
         var idle = new Color(97, 175, 239);
         var face = new UIRoundedRect { commonPercentageHeightRadius = 0.5f, strokeWidthFixed = 6, strokeColor = ink };
         var element = place(root, "Button", new Vector2(540, 260), new Vector2(520, 140), face, idle);
-        var caption = label(element, fonts, "Tap me", 56f, Vector2.Zero, ink);
-        var counter = label(root, fonts, "Not clicked yet", 40f, new Vector2(540, 120), ink);
+        var caption = label(element, "Tap me", "Tap me", 60f, Vector2.Zero, ink);
+        var counter = label(root, "Not clicked yet", "Not clicked yet", 44f, new Vector2(540, 120), ink);
         element.Owner.AddComponent<Button>();
         element.Owner.AddComponent(new DemoPressTint { face = face, idle = idle, held = new Color(60, 120, 180) });
         element.Owner.AddComponent(new DemoClickCounter { label = counter });
@@ -91,10 +91,11 @@ public static class EngineDemo
         return element;
     }
 
-    private static DemoLabel label(RectTransform parent, FontSystem? fonts, string text, float size, Vector2 position, Color color)
+    private static RichTextLabel label(RectTransform parent, string text, string name, float size, Vector2 position, Color color)
     {
-        var label = new DemoLabel { fonts = fonts, fontSize = size, value = text };
-        place(parent, text, position, new Vector2(600, size * 1.4f), label, color);
+        var label = new RichTextLabel { Text = text, FontSize = size, Alignment = TextAlignment.Center, EnableWordWrapping = false };
+        place(parent, name, position, new Vector2(900, size * 1.6f), label, color);
+        label.RaycastTarget = false;
         return label;
     }
 }

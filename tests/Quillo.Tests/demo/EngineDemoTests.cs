@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework.Input;
 using Quillo.demo;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Scene;
+using Quillo.Engine.Text;
 using Quillo.shapes;
 
 namespace Quillo.Tests.demo;
@@ -22,13 +23,13 @@ public class EngineDemoTests
     public void TheButtonCountsClicksAlsoThroughItsCaption()
     {
         var host = startDemo();
-        var counter = host.FindByName("Not clicked yet")!.GetComponent<DemoLabel>()!;
+        var counter = host.FindByName("Not clicked yet")!.GetComponent<RichTextLabel>()!;
 
         host.Tap("Button");
-        Assert.Equal("Clicked once", counter.value);
+        Assert.Equal("Clicked once", counter.Text);
 
         host.Tap("Button/Tap me");
-        Assert.Equal("Clicked 2 times", counter.value);
+        Assert.Equal("Clicked 2 times", counter.Text);
     }
 
     [Fact]
