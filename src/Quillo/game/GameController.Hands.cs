@@ -19,13 +19,7 @@ public partial class GameController
     /// <summary>Whether closing the hand info screen goes on with phase 1.</summary>
     public bool createUIOnHandInfoScreenClose;
 
-    private int _pushBackCountAvailable;
-
-    public int pushBackCountAvailable
-    {
-        get => _pushBackCountAvailable;
-        set => _pushBackCountAvailable = value;
-    }
+    public int pushBackCountAvailable { get; set; }
 
     /// <summary>The player can never return a card of the player's pile to the closed pile.</summary>
     public bool isPushBackIntoMainDeckOptionAvailable => false;
