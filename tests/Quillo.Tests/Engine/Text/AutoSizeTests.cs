@@ -2,6 +2,7 @@ using Quillo.Engine.Text;
 
 namespace Quillo.Tests.Engine.Text;
 
+[Collection(SceneCollection.Name)]
 public class AutoSizeTests
 {
     private readonly TextLayoutEngine engine = new(FontRegistry.Default);

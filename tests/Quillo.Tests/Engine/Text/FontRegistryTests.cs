@@ -2,6 +2,7 @@ using Quillo.Engine.Text;
 
 namespace Quillo.Tests.Engine.Text;
 
+[Collection(SceneCollection.Name)]
 public sealed class FontRegistryTests : IDisposable
 {
     private readonly string directory = Directory.CreateTempSubdirectory("quillo-fonts-").FullName;

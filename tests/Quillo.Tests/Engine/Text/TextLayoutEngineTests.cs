@@ -3,6 +3,7 @@ using Quillo.Engine.Text;
 
 namespace Quillo.Tests.Engine.Text;
 
+[Collection(SceneCollection.Name)]
 public class TextLayoutEngineTests
 {
     private const string WordFont = "ConcertOne-Regular SDF";
