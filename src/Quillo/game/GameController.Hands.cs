@@ -1,7 +1,6 @@
 using Quillo.audio;
 using Quillo.cards;
 using Quillo.engagement;
-using Quillo.screens;
 using Quillo.shell;
 using Quillo.stats;
 

@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.UI;
 
