@@ -20,7 +20,7 @@ public sealed class GameHost : Game
     private readonly Scene.Scene scene;
     private readonly GameHostOptions options;
     private readonly GraphicsDeviceManager graphics;
-    private readonly MousePointer mouse = new();
+    private MousePointer mouse = new();
     private readonly HashSet<Keys> heldKeys = [];
     private CanvasRenderer? renderer;
     private SpriteBatch? presenter;
@@ -68,6 +68,7 @@ public sealed class GameHost : Game
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.KeyDown += OnKeyDown;
         Window.KeyUp += OnKeyUp;
+        mouse = new MousePointer(SdlMouseButtons.TryInstall());
         if (options.FullScreen)
         {
             EnterFullScreen();
@@ -90,10 +91,7 @@ public sealed class GameHost : Game
             Exit();
             return;
         }
-        if (IsActive)
-        {
-            mouse.Update(FindCanvas(), CanvasViewport.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
-        }
+        mouse.Update(FindCanvas(), CanvasViewport.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
         if (IsActive || Platform.RunInBackground)
         {
             var bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -145,6 +143,7 @@ public sealed class GameHost : Game
 
     protected override void UnloadContent()
     {
+        mouse.Dispose();
         canvasTarget?.Dispose();
         presenter?.Dispose();
         renderer?.Dispose();
