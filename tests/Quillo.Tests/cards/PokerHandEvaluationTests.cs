@@ -82,22 +82,7 @@ public class PokerHandEvaluationTests
     [Fact]
     public void EveryThreeCardSelectionOfOneDeck()
     {
-        var deck = oneDeck();
-        var counts = new Dictionary<POKER_HAND, long>();
-        var selection = new List<Card> { deck[0], deck[0], deck[0] };
-        for (var a = 0; a < deck.Count; a++)
-        {
-            for (var b = a + 1; b < deck.Count; b++)
-            {
-                for (var c = b + 1; c < deck.Count; c++)
-                {
-                    selection[0] = deck[a];
-                    selection[1] = deck[b];
-                    selection[2] = deck[c];
-                    tally(counts, Card.getBestPokerHandForCards(selection));
-                }
-            }
-        }
+        var counts = countEveryThreeCardSelection(oneDeck());
 
         const long runs = 12; // lowest card A (low) up to Q (the run Q-K-A); no wrap-around
         var expected = new Dictionary<POKER_HAND, long>
@@ -167,22 +152,7 @@ public class PokerHandEvaluationTests
     [Fact]
     public void EveryThreeCardSelectionOfTwoPiles()
     {
-        var deck = oneDeck().Concat(oneDeck()).ToList();
-        var counts = new Dictionary<POKER_HAND, long>();
-        var selection = new List<Card> { deck[0], deck[0], deck[0] };
-        for (var a = 0; a < deck.Count; a++)
-        {
-            for (var b = a + 1; b < deck.Count; b++)
-            {
-                for (var c = b + 1; c < deck.Count; c++)
-                {
-                    selection[0] = deck[a];
-                    selection[1] = deck[b];
-                    selection[2] = deck[c];
-                    tally(counts, Card.getBestPokerHandForCards(selection));
-                }
-            }
-        }
+        var counts = countEveryThreeCardSelection(oneDeck().Concat(oneDeck()).ToList());
 
         // 8 cards of every rank, 26 of every suit, 2 of every suit and rank.
         const long runs = 12;
@@ -242,6 +212,26 @@ public class PokerHandEvaluationTests
     }
 
     private static List<Card> oneDeck() => Deck.createNormalPlayingCardsDeck("0", false).cards.Cast<Card>().ToList();
+
+    private static Dictionary<POKER_HAND, long> countEveryThreeCardSelection(List<Card> deck)
+    {
+        var counts = new Dictionary<POKER_HAND, long>();
+        var selection = new List<Card> { deck[0], deck[0], deck[0] };
+        for (var a = 0; a < deck.Count; a++)
+        {
+            for (var b = a + 1; b < deck.Count; b++)
+            {
+                for (var c = b + 1; c < deck.Count; c++)
+                {
+                    selection[0] = deck[a];
+                    selection[1] = deck[b];
+                    selection[2] = deck[c];
+                    tally(counts, Card.getBestPokerHandForCards(selection));
+                }
+            }
+        }
+        return counts;
+    }
 
     private static void tally(Dictionary<POKER_HAND, long> counts, POKER_HAND kind) =>
         counts[kind] = counts.GetValueOrDefault(kind) + 1;
