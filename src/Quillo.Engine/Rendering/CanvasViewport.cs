@@ -43,6 +43,11 @@ public readonly struct CanvasViewport
         return new Vector2(x, CanvasHeight - yDown);
     }
 
+    /// <summary>A canvas layout point (origin bottom left, y up) as a window pixel position; the inverse of <see cref="WindowToCanvas"/>.</summary>
+    public Vector2 CanvasToWindow(Vector2 canvasPoint) => new(
+        Area.X + canvasPoint.X * Area.Width / CanvasWidth,
+        Area.Y + (CanvasHeight - canvasPoint.Y) * Area.Height / CanvasHeight);
+
     /// <summary>A rectangle in draw units (origin top left, y down) as pixels of the canvas area, rounded outwards.</summary>
     public Rectangle DrawToPixels(Rectangle drawRect)
     {

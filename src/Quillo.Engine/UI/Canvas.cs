@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Quillo.Engine.Rendering;
 using Quillo.Engine.Scene;
 
 namespace Quillo.Engine.UI;
@@ -36,18 +35,6 @@ public sealed class Canvas : Component
             }
         }
         return null;
-    }
-
-    /// <summary>Where the canvas sits in a window of this size, and the mapping between window pixels and canvas units.</summary>
-    public static CanvasViewport ViewportFor(int windowWidth, int windowHeight) => CanvasViewport.Fit(windowWidth, windowHeight);
-
-    /// <summary>A canvas layout point (origin bottom left, y up) as a window pixel position, for a window fitted as <paramref name="viewport"/>.</summary>
-    public static Vector2 CanvasToWindow(CanvasViewport viewport, Vector2 canvasPoint)
-    {
-        var area = viewport.Area;
-        return new Vector2(
-            area.X + canvasPoint.X * area.Width / ReferenceWidth,
-            area.Y + (ReferenceHeight - canvasPoint.Y) * area.Height / ReferenceHeight);
     }
 
     /// <summary>Applies the layout components, then draws every active graphic.</summary>

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
-using Quillo.Engine.UI;
+using Quillo.Engine.Rendering;
 
-namespace Quillo.Tests.Engine.UI;
+namespace Quillo.Tests.Engine.Rendering;
 
 public class CanvasViewportMappingTests
 {
@@ -11,10 +11,10 @@ public class CanvasViewportMappingTests
     [InlineData(540, 1400, 0f, 220f)]
     public void CanvasPointsMapIntoTheLetterboxedArea(int width, int height, float barX, float barY)
     {
-        var viewport = Canvas.ViewportFor(width, height);
+        var viewport = CanvasViewport.Fit(width, height);
 
-        Assert.Equal(new Vector2(barX, barY), Canvas.CanvasToWindow(viewport, new Vector2(0f, 1920f)));
-        var bottomRight = Canvas.CanvasToWindow(viewport, new Vector2(1080f, 0f));
+        Assert.Equal(new Vector2(barX, barY), viewport.CanvasToWindow(new Vector2(0f, 1920f)));
+        var bottomRight = viewport.CanvasToWindow(new Vector2(1080f, 0f));
         Assert.Equal(width - barX, bottomRight.X, 2);
         Assert.Equal(height - barY, bottomRight.Y, 2);
     }
@@ -22,10 +22,10 @@ public class CanvasViewportMappingTests
     [Fact]
     public void WindowAndCanvasMappingsAgree()
     {
-        var viewport = Canvas.ViewportFor(1000, 960);
+        var viewport = CanvasViewport.Fit(1000, 960);
         var point = new Vector2(300f, 1500f);
 
-        var pixel = Canvas.CanvasToWindow(viewport, point);
+        var pixel = viewport.CanvasToWindow(point);
         var back = viewport.WindowToCanvas(new Point((int)pixel.X, (int)pixel.Y))!.Value;
 
         Assert.True(Vector2.Distance(point, back) < 2.5f, $"{point} came back as {back}");
