@@ -19,14 +19,7 @@ public class Graphic : Component
     public Color Color
     {
         get => color;
-        set
-        {
-            if (color != value)
-            {
-                color = value;
-                SetVerticesDirty();
-            }
-        }
+        set => SetVerticesDirtyOnChange(ref color, value);
     }
 
     /// <summary>Whether pointer events can land on this graphic (and stop there).</summary>

@@ -10,11 +10,7 @@ public sealed class Image : Graphic
     public Texture2D? Texture
     {
         get => texture;
-        set
-        {
-            texture = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref texture, value);
     }
 
     protected override Texture2D? MainTexture => texture;

@@ -39,241 +39,145 @@ public class UIRoundedRect : Graphic
     public float leftTopCornerFixedRadius
     {
         get => _leftTopCornerFixedRadius;
-        set
-        {
-            _leftTopCornerFixedRadius = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _leftTopCornerFixedRadius, value);
     }
 
     public float rightTopCornerFixedRadius
     {
         get => _rightTopCornerFixedRadius;
-        set
-        {
-            _rightTopCornerFixedRadius = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _rightTopCornerFixedRadius, value);
     }
 
     public float leftBottomCornerFixedRadius
     {
         get => _leftBottomCornerFixedRadius;
-        set
-        {
-            _leftBottomCornerFixedRadius = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _leftBottomCornerFixedRadius, value);
     }
 
     public float rightBottomCornerFixedRadius
     {
         get => _rightBottomCornerFixedRadius;
-        set
-        {
-            _rightBottomCornerFixedRadius = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _rightBottomCornerFixedRadius, value);
     }
 
     public float leftTopCornerPercentageWidthRadius
     {
         get => _leftTopCornerPercentageWidthRadius;
-        set
-        {
-            _leftTopCornerPercentageWidthRadius = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _leftTopCornerPercentageWidthRadius, value);
     }
 
     public float rightTopCornerPercentageWidthRadius
     {
         get => _rightTopCornerPercentageWidthRadius;
-        set
-        {
-            _rightTopCornerPercentageWidthRadius = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _rightTopCornerPercentageWidthRadius, value);
     }
 
     public float leftBottomCornerPercentageWidthRadius
     {
         get => _leftBottomCornerPercentageWidthRadius;
-        set
-        {
-            _leftBottomCornerPercentageWidthRadius = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _leftBottomCornerPercentageWidthRadius, value);
     }
 
     public float rightBottomCornerPercentageWidthRadius
     {
         get => _rightBottomCornerPercentageWidthRadius;
-        set
-        {
-            _rightBottomCornerPercentageWidthRadius = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _rightBottomCornerPercentageWidthRadius, value);
     }
 
     public float leftTopCornerPercentageHeightRadius
     {
         get => _leftTopCornerPercentageHeightRadius;
-        set
-        {
-            _leftTopCornerPercentageHeightRadius = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _leftTopCornerPercentageHeightRadius, value);
     }
 
     public float rightTopCornerPercentageHeightRadius
     {
         get => _rightTopCornerPercentageHeightRadius;
-        set
-        {
-            _rightTopCornerPercentageHeightRadius = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _rightTopCornerPercentageHeightRadius, value);
     }
 
     public float leftBottomCornerPercentageHeightRadius
     {
         get => _leftBottomCornerPercentageHeightRadius;
-        set
-        {
-            _leftBottomCornerPercentageHeightRadius = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _leftBottomCornerPercentageHeightRadius, value);
     }
 
     public float rightBottomCornerPercentageHeightRadius
     {
         get => _rightBottomCornerPercentageHeightRadius;
-        set
-        {
-            _rightBottomCornerPercentageHeightRadius = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _rightBottomCornerPercentageHeightRadius, value);
     }
 
     public float commonFixedRadius
     {
         get => _commonFixedRadius;
-        set
-        {
-            _commonFixedRadius = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _commonFixedRadius, value);
     }
 
     public float commonPercentageWidthRadius
     {
         get => _commonPercentageWidthRadius;
-        set
-        {
-            _commonPercentageWidthRadius = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _commonPercentageWidthRadius, value);
     }
 
     public float commonPercentageHeightRadius
     {
         get => _commonPercentageHeightRadius;
-        set
-        {
-            _commonPercentageHeightRadius = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _commonPercentageHeightRadius, value);
     }
 
     public int commonPerformanceNumSegments
     {
         get => _commonPerformanceNumSegments;
-        set
-        {
-            _commonPerformanceNumSegments = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _commonPerformanceNumSegments, value);
     }
 
     public int leftTopCornerPerformanceNumSegments
     {
         get => _leftTopCornerPerformanceNumSegments;
-        set
-        {
-            _leftTopCornerPerformanceNumSegments = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _leftTopCornerPerformanceNumSegments, value);
     }
 
     public int rightTopCornerPerformanceNumSegments
     {
         get => _rightTopCornerPerformanceNumSegments;
-        set
-        {
-            _rightTopCornerPerformanceNumSegments = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _rightTopCornerPerformanceNumSegments, value);
     }
 
     public int leftBottomCornerPerformanceNumSegments
     {
         get => _leftBottomCornerPerformanceNumSegments;
-        set
-        {
-            _leftBottomCornerPerformanceNumSegments = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _leftBottomCornerPerformanceNumSegments, value);
     }
 
     public int rightBottomCornerPerformanceNumSegments
     {
         get => _rightBottomCornerPerformanceNumSegments;
-        set
-        {
-            _rightBottomCornerPerformanceNumSegments = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _rightBottomCornerPerformanceNumSegments, value);
     }
 
     public float strokeWidthFixed
     {
         get => _strokeWidthFixed;
-        set
-        {
-            _strokeWidthFixed = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _strokeWidthFixed, value);
     }
 
     public float strokeWidthPercentageWidthRadius
     {
         get => _strokeWidthPercentageWidthRadius;
-        set
-        {
-            _strokeWidthPercentageWidthRadius = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _strokeWidthPercentageWidthRadius, value);
     }
 
     public float strokeWidthPercentageHeightRadius
     {
         get => _strokeWidthPercentageHeightRadius;
-        set
-        {
-            _strokeWidthPercentageHeightRadius = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _strokeWidthPercentageHeightRadius, value);
     }
 
     public Color strokeColor
     {
         get => _strokeColor;
-        set
-        {
-            _strokeColor = value;
-            SetVerticesDirty();
-        }
+        set => SetVerticesDirtyOnChange(ref _strokeColor, value);
     }
 
     /// <summary>The first source above 0 of: the corner's height fraction, its width fraction, its fixed radius, then the common ones; else the common fixed radius.</summary>
