@@ -1,5 +1,6 @@
 using FontStashSharp;
 using FontStashSharp.Interfaces;
+using Quillo.Engine.Diagnostics;
 
 namespace Quillo.Engine.Text;
 
@@ -27,7 +28,14 @@ public sealed class FontFace
         };
         foreach (var font in fonts)
         {
-            system.AddFont(font);
+            try
+            {
+                system.AddFont(font);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Log.Error($"a font of {name} cannot be parsed and is left out: {e.Message}");
+            }
         }
         sources = loader.Sources;
     }

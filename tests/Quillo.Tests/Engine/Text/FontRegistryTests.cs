@@ -66,8 +66,11 @@ public sealed class FontRegistryTests : IDisposable
         Assert.Equal(2, layout.Lines.Count);
     }
 
-    [Fact]
-    public void AMissingOrDamagedFileIsLeftOutOfItsChain()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(200)]
+    [InlineData(60_000)]
+    public void AMissingOrDamagedFileIsLeftOutOfItsChain(int bytesOfARealFontKept)
     {
         File.WriteAllText(Path.Combine(directory, "fonts.json"), """
             {
@@ -79,7 +82,11 @@ public sealed class FontRegistryTests : IDisposable
               }
             }
             """);
-        File.WriteAllBytes(Path.Combine(directory, "Damaged.ttf"), [1, 2, 3, 4, 5]);
+        // Not a font at all, or a real font cut short.
+        byte[] damaged = bytesOfARealFontKept == 0
+            ? [1, 2, 3, 4, 5]
+            : File.ReadAllBytes(Path.Combine(FontRegistry.DefaultDirectory, "Comfortaa-Regular.ttf"))[..bytesOfARealFontKept];
+        File.WriteAllBytes(Path.Combine(directory, "Damaged.ttf"), damaged);
         Ship("DejaVuSans.ttf");
         Ship("Lato-Regular.ttf");
 
