@@ -80,28 +80,14 @@ public sealed class RectTransform : Component
     public Vector3 LocalScale
     {
         get => localScale;
-        set
-        {
-            if (localScale != value)
-            {
-                localScale = value;
-                MarkLayoutDirty();
-            }
-        }
+        set => Set(ref localScale, value);
     }
 
     /// <summary>Counter-clockwise turn about the pivot, in degrees.</summary>
     public float LocalRotationZ
     {
         get => localRotationZ;
-        set
-        {
-            if (localRotationZ != value)
-            {
-                localRotationZ = value;
-                MarkLayoutDirty();
-            }
-        }
+        set => Set(ref localRotationZ, value);
     }
 
     /// <summary>The bottom left corner relative to the anchor at <see cref="AnchorMin"/>.</summary>
@@ -295,9 +281,9 @@ public sealed class RectTransform : Component
 
     private static float Divide(float value, float by) => by == 0f ? value : value / by;
 
-    private void Set(ref Vector2 field, Vector2 value)
+    private void Set<T>(ref T field, T value)
     {
-        if (field != value)
+        if (!EqualityComparer<T>.Default.Equals(field, value))
         {
             field = value;
             MarkLayoutDirty();
