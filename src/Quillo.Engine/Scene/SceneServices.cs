@@ -16,6 +16,9 @@ public sealed class SceneServices
     /// <summary>The encrypting layer over <see cref="Preferences"/>.</summary>
     public IPreferences EncryptedPreferences { get; set; } = new MemoryPreferences();
 
+    /// <summary>The folder of the game's own files beside the preferences; none keeps them in memory for the run.</summary>
+    public string? DataDirectory { get; set; }
+
     public IPlatform Platform { get; set; } = new HeadlessPlatform();
 
     /// <summary>Templates and text files by resource path.</summary>

@@ -76,6 +76,7 @@ public static class GameLauncher
     {
         var store = PreferencesStore.OpenIn(dataDir);
         scene.Services.Preferences = store;
+        scene.Services.DataDirectory = dataDir;
         scene.Services.EncryptedPreferences = new EncryptedPreferences(store, PreferencesKeyMaterial.FromEnvironment());
     }
 }

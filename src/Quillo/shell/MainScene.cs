@@ -5,6 +5,7 @@ using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.localization;
 using Quillo.settings;
+using Quillo.stats;
 
 namespace Quillo.shell;
 
@@ -26,6 +27,10 @@ public static class MainScene
         managers.AddComponent<GameModeManager>();
         managers.AddComponent<SuitManager>();
         managers.AddComponent<GameController>();
+        managers.AddComponent<StatisticsManager>();
+        managers.AddComponent<SessionStatistics>();
+        managers.AddComponent<LeaderboardsManager>();
+        managers.AddComponent<GameServicesManager>();
         if (clips != null)
         {
             AudioManagerBuilder.build(managers, clips);

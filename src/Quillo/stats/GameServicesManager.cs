@@ -1,16 +1,42 @@
+using Quillo.engagement.desktop;
 using Quillo.Engine.Scene;
 using Quillo.game;
 
 namespace Quillo.stats;
 
-/// <summary>Placeholder for the game services: only the operation the game controller calls.</summary>
+/// <summary>
+/// The game's one way to the game services: builds the desktop back end when created, asks it to sign the
+/// player in once per launch, and forwards every request to it.
+/// </summary>
 public class GameServicesManager : Component
 {
     public static GameServicesManager? currentGameServicesManager;
 
-    protected override void OnCreate() => currentGameServicesManager = this;
+    public ICurrentGameServices? delegateGameServices;
 
-    public void gameOver(CurrentGameStatistics? currentGameStatistics)
+    protected override void OnCreate()
     {
+        currentGameServicesManager = this;
+        var gameServices = DesktopGameServices.forConfiguredLeaderboards(Scene.Services.DataDirectory);
+        delegateGameServices = new CurrentGameServices(gameServices);
+        authenticateLocalPlayer(_ => { });
     }
+
+    protected override void OnDestroy()
+    {
+        if (currentGameServicesManager == this)
+        {
+            currentGameServicesManager = null;
+        }
+    }
+
+    public void gameOver(CurrentGameStatistics? currentGameStatistics) => delegateGameServices?.gameOver(currentGameStatistics);
+
+    public void showLeaderboardUIForGameMode(GAME_MODE gameMode) => delegateGameServices?.showLeaderboardUIForGameMode(gameMode);
+
+    public void showGeneralLeaderboardUI() => delegateGameServices?.showGeneralLeaderboardUI();
+
+    public void authenticateLocalPlayer(Action<bool>? onAuthenticationCallback) => delegateGameServices?.authenticateLocalPlayer(onAuthenticationCallback);
+
+    public bool isGameServicesEnabled() => delegateGameServices?.isGameServicesEnabled() ?? false;
 }

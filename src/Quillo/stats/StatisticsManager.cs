@@ -3,14 +3,48 @@ using Quillo.game;
 
 namespace Quillo.stats;
 
-/// <summary>Placeholder for the stored statistics: only the operation the game controller calls.</summary>
+/// <summary>Owns the stored statistics: reads every mode's record when created and merges each finished game into its mode's.</summary>
 public class StatisticsManager : Component
 {
     public static StatisticsManager? currentStatisticsManager;
 
-    protected override void OnCreate() => currentStatisticsManager = this;
+    /// <summary>One record per mode, in the order of the modes.</summary>
+    public List<GameModeStatistics> gameModeStatistics = [];
+
+    public OverallStatistics overallStatistics = new([]);
+
+    public int totalGamesPlayed => overallStatistics.totalTimesGamePlayed;
+
+    public double totalTimeInSecondsPlayed => overallStatistics.totalTimeInSecondsPlayed;
+
+    protected override void OnCreate()
+    {
+        var store = Scene.Services.EncryptedPreferences;
+        gameModeStatistics = Enum.GetValues<GAME_MODE>().Select(mode => GameModeStatistics.retrieveStatistics(mode, store)).ToList();
+        overallStatistics = new OverallStatistics(gameModeStatistics);
+        currentStatisticsManager = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (currentStatisticsManager == this)
+        {
+            currentStatisticsManager = null;
+        }
+    }
+
+    public OverallStatistics getOverallStatistics() => overallStatistics;
+
+    public GameModeStatistics? getGameModeStatisticsForGameMode(GAME_MODE gameMode) =>
+        gameModeStatistics.FirstOrDefault(statistics => statistics.gameMode == gameMode);
 
     public void mergeAndSaveCurrentGameStatistics(CurrentGameStatistics? currentGameStatistics)
     {
+        if (currentGameStatistics == null)
+        {
+            return;
+        }
+        getGameModeStatisticsForGameMode(currentGameStatistics.gameMode)
+            ?.mergeAndSaveCurrentGameStatistics(currentGameStatistics, Scene.Services.EncryptedPreferences);
     }
 }
