@@ -10,7 +10,8 @@ namespace Quillo.Tests;
 
 /// <summary>
 /// After every test of the scene collection: destroys the scenes its managers live in, fails the test when a
-/// manager's static still points at it once its scene is gone, and puts the plain statics and the log back.
+/// manager's static still points at it once its scene is gone or when a watched scene reported a fault
+/// (<see cref="SceneFaultWatch"/>), and puts the plain statics and the log back.
 /// Tests outside the collection run in parallel with each other and touch none of this, so they are left alone.
 /// </summary>
 [AttributeUsage(AttributeTargets.Assembly)]
@@ -23,6 +24,7 @@ public sealed class SceneTeardownAttribute : BeforeAfterTestAttribute
             return;
         }
         var survivors = ManagerStatics.DestroyScenesAndFindSurvivors();
+        var faults = SceneFaultWatch.Take();
         GameController.numRounds = 0;
         SelectedCards.isSelectionAllowedFlag = true;
         GameRandom.useUnseeded();
@@ -31,6 +33,10 @@ public sealed class SceneTeardownAttribute : BeforeAfterTestAttribute
         if (survivors.Count > 0)
         {
             throw new XunitException($"still set after the test's scenes were destroyed: {string.Join(", ", survivors)}");
+        }
+        if (faults.Count > 0)
+        {
+            throw new XunitException($"the test's scene reported {faults.Count} fault(s):\n{string.Join("\n", faults)}");
         }
     }
 }

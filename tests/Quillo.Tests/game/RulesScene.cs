@@ -14,6 +14,7 @@ internal static class RulesScene
     {
         reset();
         var scene = new Scene();
+        SceneFaultWatch.Watch(scene);
         var managers = scene.CreateObject("Managers");
         managers.AddComponent<GameModeManager>();
         managers.AddComponent<SuitManager>();

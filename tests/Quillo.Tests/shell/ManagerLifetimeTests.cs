@@ -11,6 +11,7 @@ using Quillo.settings;
 using Quillo.shell;
 using Quillo.stats;
 using Quillo.Tests.audio;
+using Quillo.Tests.game;
 using Xunit.Sdk;
 
 namespace Quillo.Tests.shell;
@@ -75,6 +76,18 @@ public sealed class ManagerLifetimeTests
 
         Assert.Contains("SuitManager.currentSuitManager", failure.Message);
         Assert.Null(SuitManager.currentSuitManager);
+    }
+
+    [Fact]
+    public void TheTeardownFailsATestWhoseWatchedSceneOnlyLoggedAFault()
+    {
+        var controller = RulesScene.create();
+        controller.Scene.ReportFault("update of GameController on 'Managers'", new InvalidOperationException("lost"));
+
+        var failure = Assert.Throws<XunitException>(() => new SceneTeardownAttribute().After(thisTest));
+
+        Assert.Contains("update of GameController on 'Managers' failed", failure.Message);
+        Assert.Empty(SceneFaultWatch.Take());
     }
 
     [Fact]
