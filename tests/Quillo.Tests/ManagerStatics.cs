@@ -29,6 +29,8 @@ internal static class ManagerStatics
         (typeof(AudioManager), nameof(AudioManager.audioManager)),
         (typeof(ScreenManager), nameof(ScreenManager.currentScreenManager)),
         (typeof(StatisticsManager), nameof(StatisticsManager.currentStatisticsManager)),
+        (typeof(SessionStatistics), nameof(SessionStatistics.currentSessionStatistics)),
+        (typeof(LeaderboardsManager), nameof(LeaderboardsManager.currentleaderboardsManager)),
         (typeof(GameServicesManager), nameof(GameServicesManager.currentGameServicesManager)),
         (typeof(iRate), nameof(iRate.sharedInstance)),
     ];

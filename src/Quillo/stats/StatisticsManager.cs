@@ -38,14 +38,6 @@ public class StatisticsManager : Component
     public GameModeStatistics? getGameModeStatisticsForGameMode(GAME_MODE gameMode) =>
         gameModeStatistics.FirstOrDefault(statistics => statistics.gameMode == gameMode);
 
-    protected override void OnDestroy()
-    {
-        if (currentStatisticsManager == this)
-        {
-            currentStatisticsManager = null;
-        }
-    }
-
     public void mergeAndSaveCurrentGameStatistics(CurrentGameStatistics? currentGameStatistics)
     {
         if (currentGameStatistics == null)
