@@ -11,17 +11,22 @@ public class StatisticsManager : Component
     /// <summary>One record per mode, in the order of the modes.</summary>
     public List<GameModeStatistics> gameModeStatistics = [];
 
-    public OverallStatistics overallStatistics = new([]);
+    /// <summary>Over <see cref="gameModeStatistics"/> itself, so it always reads the records as they are now.</summary>
+    public OverallStatistics overallStatistics;
 
     public int totalGamesPlayed => overallStatistics.totalTimesGamePlayed;
 
     public double totalTimeInSecondsPlayed => overallStatistics.totalTimeInSecondsPlayed;
 
+    public StatisticsManager()
+    {
+        overallStatistics = new OverallStatistics(gameModeStatistics);
+    }
+
     protected override void OnCreate()
     {
         var store = Scene.Services.EncryptedPreferences;
-        gameModeStatistics = Enum.GetValues<GAME_MODE>().Select(mode => GameModeStatistics.retrieveStatistics(mode, store)).ToList();
-        overallStatistics = new OverallStatistics(gameModeStatistics);
+        gameModeStatistics.AddRange(Enum.GetValues<GAME_MODE>().Select(mode => GameModeStatistics.retrieveStatistics(mode, store)));
         currentStatisticsManager = this;
     }
 
