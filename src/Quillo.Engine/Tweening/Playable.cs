@@ -1,3 +1,5 @@
+using Quillo.Engine.Diagnostics;
+
 namespace Quillo.Engine.Tweening;
 
 /// <summary>
