@@ -45,7 +45,7 @@ internal sealed class BatchWriteProbe(IPreferences inner, Func<string> filePath)
     {
         if (depth++ == 0)
         {
-            atBatchStart = File.ReadAllBytes(filePath());
+            atBatchStart = fileNow();
         }
         return new End(this, inner.Batch());
     }
@@ -59,7 +59,7 @@ internal sealed class BatchWriteProbe(IPreferences inner, Func<string> filePath)
             return;
         }
         changesInBatches++;
-        if (!File.ReadAllBytes(filePath()).SequenceEqual(atBatchStart))
+        if (!fileNow().SequenceEqual(atBatchStart))
         {
             writesBeforeABatchEnded++;
         }
@@ -73,7 +73,7 @@ internal sealed class BatchWriteProbe(IPreferences inner, Func<string> filePath)
             if (--probe.depth == 0)
             {
                 probe.batchesEnded++;
-                if (!File.ReadAllBytes(probe.preferencesFile()).SequenceEqual(probe.atBatchStart))
+                if (!probe.fileNow().SequenceEqual(probe.atBatchStart))
                 {
                     probe.batchesThatWroteAtTheirEnd++;
                 }
@@ -81,5 +81,5 @@ internal sealed class BatchWriteProbe(IPreferences inner, Func<string> filePath)
         }
     }
 
-    private string preferencesFile() => filePath();
+    private byte[] fileNow() => File.ReadAllBytes(filePath());
 }
