@@ -109,7 +109,7 @@ public class GameModeStatistics
         if (t > 0)
         {
             totalTimeInSecondsPlayed += t;
-            highestTimeInSecondsPlayed = t > highestTimeInSecondsPlayed ? t : highestTimeInSecondsPlayed;
+            highestTimeInSecondsPlayed = Math.Max(highestTimeInSecondsPlayed, t);
             lowestTimeInSecondsPlayed = t < lowestTimeInSecondsPlayed || lowestTimeInSecondsPlayed == 0 ? t : lowestTimeInSecondsPlayed;
             storeTime(store, StatisticsSaveKeys.TOTAL_TIME_PLAYED, totalTimeInSecondsPlayed);
             storeTime(store, StatisticsSaveKeys.HIGHEST_TIME_PLAYED_IN_GAME, highestTimeInSecondsPlayed);
