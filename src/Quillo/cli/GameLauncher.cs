@@ -6,6 +6,7 @@ using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Storage;
+using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.shell;
 
@@ -35,6 +36,12 @@ public static class GameLauncher
     private static int runWindow(GameOptions options, string dataDir)
     {
         var scene = new Scene();
+        // Checked before the window opens: every template is registered by now.
+        if (options.screen is { } screen && CommandLineScreen.whyNotOpenable(screen, scene.Services.Resources) is { } problem)
+        {
+            Log.Error(problem);
+            return Program.EXIT_USAGE;
+        }
         openPreferences(scene, dataDir);
         if (options.seed is { } seed)
         {
@@ -51,7 +58,10 @@ public static class GameLauncher
         }
         else
         {
-            MainScene.build(scene, EngineDemo.build(scene), GameAudioClips.load(dataDir));
+            // Until the home screen has a template, the demo shows beneath the empty screen container.
+            var canvas = Canvas.CreateRoot(scene);
+            EngineDemo.build(canvas);
+            MainScene.build(scene, canvas, GameAudioClips.load(dataDir));
         }
         ScreenshotTaker? screenshot = null;
         BenchRecorder? bench = null;
@@ -59,6 +69,10 @@ public static class GameLauncher
         if (options.screenshotFile != null)
         {
             screenshot = driver.AddComponent(new ScreenshotTaker(options.screenshotFile, options.afterSeconds ?? GameOptions.DEFAULT_SCREENSHOT_AFTER_SECONDS));
+        }
+        if (options.screen is { } screenToOpen)
+        {
+            driver.AddComponent(new ScreenOpener(screenToOpen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
         }
         if (options.bench)
         {

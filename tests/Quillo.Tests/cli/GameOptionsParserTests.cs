@@ -64,7 +64,7 @@ public class GameOptionsParserTests
     [InlineData("--simulate: expected a whole number of at least 1, got '0'", "--simulate", "0")]
     [InlineData("--simulate: expected a whole number of at least 1, got '-5'", "--simulate=-5")]
     [InlineData("--mode: expected one of ONE_DECK, ONE_ADVANCED, ONE_PLUS_ONE_DECK, CLOSEST_TO_ZERO, got 'TWO_DECKS'", "--simulate", "1", "--mode", "TWO_DECKS")]
-    [InlineData("--mode needs --simulate", "--mode", "ONE_DECK")]
+    [InlineData("--mode needs --simulate or --screen", "--mode", "ONE_DECK")]
     [InlineData("--simulate cannot be combined with --screenshot or --bench", "--simulate", "1", "--bench")]
     public void ABadCommandLineIsRejectedWithAClearMessage(string message, params string[] args)
     {
