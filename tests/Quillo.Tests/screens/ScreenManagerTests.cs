@@ -39,8 +39,8 @@ public class ScreenManagerTests
         Assert.Equal(start + 1.97, scene.TimeWhen(() => music.IsPlaying), Frame);
         Assert.True(scene.Screens.isStartUpSequenceComplete);
         Assert.Equal("HOME_SCREEN", Analytics.currentScreenName);
-        Assert.Equal(4, scene.Sounds.Count("whoosh"));
-        Assert.Equal([start + 1.47], scene.Sounds.TimesOf("clickBeepBop"), new FrameComparer());
+        Assert.Equal(4, scene.TimesOf("whoosh").Count());
+        Assert.Equal([start + 1.47], scene.TimesOf("clickBeepBop"), new FrameComparer());
     }
 
     [Theory]
@@ -74,7 +74,7 @@ public class ScreenManagerTests
         Open(scene.Screens, overlay, 0.5f, true);
         scene.Host.Advance(0.2f);
 
-        Assert.Equal([start + ScreenManager.SWIPE_SOUND_PLAY_WAIT_DURATION], scene.Sounds.TimesOf("swipe"), new FrameComparer());
+        Assert.Equal([start + ScreenManager.SWIPE_SOUND_PLAY_WAIT_DURATION], scene.TimesOf("swipe"), new FrameComparer());
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public class ScreenManagerTests
         Assert.Empty(scene.TablesBuilt);
         Assert.Equal(start + 2.47, scene.TimeWhen(() => scene.TablesBuilt.Count > 0), Frame);
         Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN], scene.Stack);
-        Assert.Equal([start, start + 1.47], scene.Sounds.TimesOf("swipe"), new FrameComparer());
+        Assert.Equal([start, start + 1.47], scene.TimesOf("swipe"), new FrameComparer());
     }
 
     [Theory]
@@ -143,7 +143,7 @@ public class ScreenManagerTests
         var slide = start + Frame + wait;
         Assert.Equal(slide, scene.TimeWhen(() => !scene.Instance(overlay).ActiveSelf), Frame);
         Assert.Equal(slide, scene.TimeWhen(() => game.mainScreenRT!.AnchorMin.X > 0f), Frame);
-        Assert.Equal(fromMenu ? 1 : 0, scene.Sounds.TimesOf("swipe").Count(t => Math.Abs(t - slide) <= Frame));
+        Assert.Equal(fromMenu ? 1 : 0, scene.TimesOf("swipe").Count(t => Math.Abs(t - slide) <= Frame));
         Assert.Equal(slide + 0.5, scene.TimeWhen(() => !scene.Stack.Contains(SCREEN_TYPE.MAIN_GAME_SCREEN)), Frame);
         Assert.Equal([SCREEN_TYPE.HOME_SCREEN], scene.Stack);
         Assert.Equal(slide + 1.47, scene.TimeWhen(() => home.optionsButtonRT!.AnchorMin.Y < 1f), Frame);
@@ -223,7 +223,7 @@ public class ScreenManagerTests
         Assert.True(IsAt(game.mainScreenRT!, new AnchorMinMax(1f, 0f, 2f, 1f)));
 
         scene.Host.Advance(0.5f);
-        Assert.Empty(scene.Sounds.Played);
+        Assert.Empty(scene.Played);
     }
 
     [Fact]
@@ -295,7 +295,7 @@ public class ScreenManagerTests
         scene.Screens.closeMenuScreen();
 
         Assert.Equal(close + 1.97, scene.TimeWhen(() => !scene.Stack.Contains(SCREEN_TYPE.MENU_SCREEN)), Frame);
-        Assert.Empty(scene.Sounds.Played);
+        Assert.Empty(scene.Played);
     }
 
     [Fact]
@@ -308,7 +308,7 @@ public class ScreenManagerTests
 
         scene.Host.Tap("Screens/About Screen/Close Button");
 
-        Assert.Equal("buttonTap", scene.Sounds.Played[0].Clip);
+        Assert.Equal("buttonTap", scene.Played[0].ClipName);
         Assert.Equal(start + 1.25, scene.TimeWhen(() => !scene.Stack.Contains(SCREEN_TYPE.ABOUT_SCREEN)), Frame);
     }
 

@@ -80,8 +80,8 @@ public class ScreenPatternTests
         Assert.Equal(start + 0.5, scene.TimeWhen(() => IsAt(view.descendItemsContainerRT!, TestTemplates.contentDesign)), Frame);
         Assert.False(IsAt(view.closeButtonRT!, TestTemplates.closeButtonDesign));
         Assert.Equal(start + 1.0, scene.TimeWhen(() => IsAt(view.closeButtonRT!, TestTemplates.closeButtonDesign)), Frame);
-        Assert.Equal([start + 0.05, start + 0.5], scene.Sounds.Played.Select(p => p.Time), new FrameComparer());
-        Assert.Equal(["swipe", "clickBeepBop"], scene.Sounds.Played.Select(p => p.Clip));
+        Assert.Equal([start + 0.05, start + 0.5], scene.Played.Select(p => p.Time), new FrameComparer());
+        Assert.Equal(["swipe", "clickBeepBop"], scene.Played.Select(p => p.ClipName));
     }
 
     [Fact]
@@ -96,9 +96,9 @@ public class ScreenPatternTests
         scene.Host.Advance(2.1f);
 
         double[] whooshes = [.. Enumerable.Range(1, 4).Select(i => start + 0.75 + Math.Max(0, 0.5 * i / 4 - 0.03))];
-        Assert.Equal([start + 0.25], scene.Sounds.TimesOf("clickBeepBop"), new FrameComparer());
-        Assert.Equal(whooshes, scene.Sounds.TimesOf("whoosh"), new FrameComparer());
-        Assert.Equal([start + 1.72], scene.Sounds.TimesOf("swipe"), new FrameComparer());
+        Assert.Equal([start + 0.25], scene.TimesOf("clickBeepBop"), new FrameComparer());
+        Assert.Equal(whooshes, scene.TimesOf("whoosh"), new FrameComparer());
+        Assert.Equal([start + 1.72], scene.TimesOf("swipe"), new FrameComparer());
         for (var i = 1; i <= 4; i++)
         {
             var lane = view.laneRTsFromBottomToTop[i - 1];
@@ -125,7 +125,7 @@ public class ScreenPatternTests
         Assert.True(IsAt(lane, outOfView));
         Assert.Equal(start + 0.47, scene.TimeWhen(() => !IsAt(lane, outOfView)), Frame);
         Assert.Equal(start + 0.97, scene.TimeWhen(() => IsAt(lane, TestTemplates.laneDesign(0))), Frame);
-        Assert.Equal([start + 0.47], scene.Sounds.TimesOf("whoosh"), new FrameComparer());
+        Assert.Equal([start + 0.47], scene.TimesOf("whoosh"), new FrameComparer());
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public class ScreenPatternTests
         var menu = scene.View<LaneOverlayScreen>(SCREEN_TYPE.MENU_SCREEN);
         var about = scene.View<PlainOverlayScreen>(SCREEN_TYPE.ABOUT_SCREEN);
         var home = scene.View<LeftSlidingScreen>(SCREEN_TYPE.HOME_SCREEN);
-        var played = scene.Sounds.Played.Count;
+        var played = scene.Played.Count;
 
         Assert.Null(menu.moveOutAnimation(0f, false, true));
         for (var i = 1; i <= 3; i++)
@@ -163,7 +163,7 @@ public class ScreenPatternTests
         Assert.Null(home.moveScreenOutTowardsLeft(0f));
         Assert.True(IsAt(home.mainScreenRT!, new AnchorMinMax(-1f, 0f, 0f, 1f)));
         scene.Host.Advance(0.5f);
-        Assert.Equal(played, scene.Sounds.Played.Count);
+        Assert.Equal(played, scene.Played.Count);
     }
 
     [Fact]
@@ -179,7 +179,7 @@ public class ScreenPatternTests
         Assert.True(IsAt(view.mainScreenRT!, new AnchorMinMax(1f, 0f, 2f, 1f)));
         Assert.Equal(0f, view.scalingRTs[0].LocalScale.X);
         Assert.Equal(start + 0.5, scene.TimeWhen(() => IsAt(view.mainScreenRT!, TestTemplates.contentDesign)), Frame);
-        Assert.Equal([start + 0.5], scene.Sounds.TimesOf("clickBeepBop"), new FrameComparer());
+        Assert.Equal([start + 0.5], scene.TimesOf("clickBeepBop"), new FrameComparer());
         Assert.Equal(start + 1.0, scene.TimeWhen(() => IsAt(view.dealButtonRT!, TestTemplates.dealButtonDesign)), Frame);
         scene.Host.Step();
         Assert.Equal(1f, view.scalingRTs[0].LocalScale.X, 4);

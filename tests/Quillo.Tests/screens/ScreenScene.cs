@@ -1,3 +1,4 @@
+using Quillo.Engine.Audio;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
@@ -5,12 +6,13 @@ using Quillo.game;
 using Quillo.screens.pattern;
 using Quillo.settings;
 using Quillo.shell;
+using Quillo.Tests.audio;
 
 namespace Quillo.Tests.screens;
 
 /// <summary>
 /// The main scene as the window builds it, with the test templates registered, on the headless host at
-/// 60 fps. It records the sounds played and the times at which the game controller built a table.
+/// 60 fps. It records the times at which the game controller built a table.
 /// </summary>
 internal sealed class ScreenScene
 {
@@ -24,8 +26,7 @@ internal sealed class ScreenScene
         {
             Templates.RegisterAll(Host.Scene.Services.Resources);
         }
-        MainScene.build(Host.Scene, Host.Canvas, SoundLog.Clips);
-        Sounds = new SoundLog(Host.Scene);
+        MainScene.build(Host.Scene, Host.Canvas, AudioTestScene.Clips);
         Controller.onPhaseCompleted = (phase, _) =>
         {
             if (phase == 1)
@@ -39,7 +40,8 @@ internal sealed class ScreenScene
 
     public TestTemplates Templates { get; }
 
-    public SoundLog Sounds { get; }
+    /// <summary>The sounds played so far, with the scene time each started at.</summary>
+    public IReadOnlyList<PlayedSound> Played => Host.Sounds.Entries;
 
     /// <summary>Scene times at which the first phase of a deal ran, that is, at which a table was built.</summary>
     public List<double> TablesBuilt { get; } = [];
@@ -63,7 +65,7 @@ internal sealed class ScreenScene
     {
         Host.Step();
         Host.Advance(2.1f);
-        Sounds.Clear();
+        Host.Sounds.Clear();
         return this;
     }
 
@@ -81,6 +83,8 @@ internal sealed class ScreenScene
         Assert.True(Host.RunUntil(condition, timeoutSeconds), "the condition never held");
         return Now;
     }
+
+    public IEnumerable<double> TimesOf(string clip) => Played.Where(sound => sound.ClipName == clip).Select(sound => sound.Time);
 
     public static void SoundEffects(bool on) => Settings.allowSoundEffects = on;
 
