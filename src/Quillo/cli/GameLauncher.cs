@@ -20,11 +20,18 @@ public static class GameLauncher
 
     public static int run(GameOptions options)
     {
+        var scene = new Scene();
+        // A screen that cannot be opened is a usage error, found before the window opens or the log is made.
+        if (options.screen is { } screen && CommandLineScreen.whyNotOpenable(screen, scene.Services.Resources) is { } problem)
+        {
+            Log.Error(problem);
+            return Program.EXIT_USAGE;
+        }
         var dataDir = DataDirectory.Resolve(options.dataDir);
         Log.SetFile(Path.Combine(dataDir, LOG_FILE));
         try
         {
-            return runWindow(options, dataDir);
+            return runWindow(options, scene, dataDir);
         }
         catch (NoSuitableGraphicsDeviceException e)
         {
@@ -33,15 +40,8 @@ public static class GameLauncher
         }
     }
 
-    private static int runWindow(GameOptions options, string dataDir)
+    private static int runWindow(GameOptions options, Scene scene, string dataDir)
     {
-        var scene = new Scene();
-        // Checked before the window opens: every template is registered by now.
-        if (options.screen is { } screen && CommandLineScreen.whyNotOpenable(screen, scene.Services.Resources) is { } problem)
-        {
-            Log.Error(problem);
-            return Program.EXIT_USAGE;
-        }
         openPreferences(scene, dataDir);
         if (options.seed is { } seed)
         {
