@@ -36,7 +36,7 @@ public class ScreenManagerTests
 
         Assert.Equal([SCREEN_TYPE.HOME_SCREEN], scene.Stack);
         Assert.False(music.IsPlaying);
-        Assert.Equal(start + 1.97, scene.TimeWhen(() => music.IsPlaying), Frame);
+        Assert.Equal(start + 1.97, scene.TimeWhen(() => music.IsPlaying), Tolerance);
         Assert.True(scene.Screens.isStartUpSequenceComplete);
         Assert.Equal("HOME_SCREEN", Analytics.currentScreenName);
         Assert.Equal(4, scene.TimesOf("whoosh").Count());
@@ -54,7 +54,7 @@ public class ScreenManagerTests
         Close(scene.Screens, overlay);
 
         Assert.Contains(overlay, scene.Stack);
-        Assert.Equal(start + seconds, scene.TimeWhen(() => !scene.Stack.Contains(overlay)), Frame);
+        Assert.Equal(start + seconds, scene.TimeWhen(() => !scene.Stack.Contains(overlay)), Tolerance);
         Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN], scene.Stack);
         Assert.False(scene.Instance(overlay).ActiveSelf);
         Assert.Equal("MAIN_GAME_SCREEN", Analytics.currentScreenName);
@@ -111,9 +111,9 @@ public class ScreenManagerTests
         Assert.Equal(GAME_STATE.GAME_IN_PROGESS, scene.Controller.currentGameState);
         Assert.Same(scene.View<MainGameScreenUI>(SCREEN_TYPE.MAIN_GAME_SCREEN), scene.Screens.mainGameScreenUI);
         Assert.Equal([SCREEN_TYPE.HOME_SCREEN, SCREEN_TYPE.MAIN_GAME_SCREEN], scene.Stack);
-        Assert.Equal(start + 1.97, scene.TimeWhen(() => !scene.Stack.Contains(SCREEN_TYPE.HOME_SCREEN)), Frame);
+        Assert.Equal(start + 1.97, scene.TimeWhen(() => !scene.Stack.Contains(SCREEN_TYPE.HOME_SCREEN)), Tolerance);
         Assert.Empty(scene.TablesBuilt);
-        Assert.Equal(start + 2.47, scene.TimeWhen(() => scene.TablesBuilt.Count > 0), Frame);
+        Assert.Equal(start + 2.47, scene.TimeWhen(() => scene.TablesBuilt.Count > 0), Tolerance);
         Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN], scene.Stack);
         Assert.Equal([start, start + 1.47], scene.TimesOf("swipe"), new FrameComparer());
     }
@@ -141,12 +141,12 @@ public class ScreenManagerTests
 
         Assert.True(IsAt(home.mainScreenRT!, new AnchorMinMax(-1f, 0f, 0f, 1f)));
         var slide = start + Frame + wait;
-        Assert.Equal(slide, scene.TimeWhen(() => !scene.Instance(overlay).ActiveSelf), Frame);
-        Assert.Equal(slide, scene.TimeWhen(() => game.mainScreenRT!.AnchorMin.X > 0f), Frame);
-        Assert.Equal(fromMenu ? 1 : 0, scene.TimesOf("swipe").Count(t => Math.Abs(t - slide) <= Frame));
-        Assert.Equal(slide + 0.5, scene.TimeWhen(() => !scene.Stack.Contains(SCREEN_TYPE.MAIN_GAME_SCREEN)), Frame);
+        Assert.Equal(slide, scene.TimeWhen(() => !scene.Instance(overlay).ActiveSelf), Tolerance);
+        Assert.Equal(slide, scene.TimeWhen(() => game.mainScreenRT!.AnchorMin.X > 0f), Tolerance);
+        Assert.Equal(fromMenu ? 1 : 0, scene.TimesOf("swipe").Count(t => Math.Abs(t - slide) <= Tolerance));
+        Assert.Equal(slide + 0.5, scene.TimeWhen(() => !scene.Stack.Contains(SCREEN_TYPE.MAIN_GAME_SCREEN)), Tolerance);
         Assert.Equal([SCREEN_TYPE.HOME_SCREEN], scene.Stack);
-        Assert.Equal(slide + 1.47, scene.TimeWhen(() => home.optionsButtonRT!.AnchorMin.Y < 1f), Frame);
+        Assert.Equal(slide + 1.47, scene.TimeWhen(() => home.optionsButtonRT!.AnchorMin.Y < 1f), Tolerance);
     }
 
     [Theory]
@@ -171,7 +171,7 @@ public class ScreenManagerTests
 
         Assert.Equal(GAME_MODE.CLOSEST_TO_ZERO, scene.Controller.currentGameMode?.gameMode);
         Assert.Equal("MAIN_GAME_SCREEN", Analytics.currentScreenName);
-        Assert.Equal(start + Frame + 1.0, scene.TimeWhen(() => scene.TablesBuilt.Count > 0), Frame);
+        Assert.Equal(start + Frame + 1.0, scene.TimeWhen(() => scene.TablesBuilt.Count > 0), Tolerance);
         Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN], scene.Stack);
         scene.Host.Advance(1.5f);
         Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN], scene.Stack);
@@ -287,14 +287,14 @@ public class ScreenManagerTests
         var start = scene.Now;
 
         scene.Screens.showMainGameScreenFromHomeScreen(GAME_MODE.ONE_DECK);
-        Assert.Equal(start + 1.97, scene.TimeWhen(() => !scene.Stack.Contains(SCREEN_TYPE.HOME_SCREEN)), Frame);
-        Assert.Equal(start + 2.47, scene.TimeWhen(() => scene.TablesBuilt.Count > 0), Frame);
+        Assert.Equal(start + 1.97, scene.TimeWhen(() => !scene.Stack.Contains(SCREEN_TYPE.HOME_SCREEN)), Tolerance);
+        Assert.Equal(start + 2.47, scene.TimeWhen(() => scene.TablesBuilt.Count > 0), Tolerance);
         scene.Screens.showMenuScreen();
         scene.Host.Advance(1.5f);
         var close = scene.Now;
         scene.Screens.closeMenuScreen();
 
-        Assert.Equal(close + 1.97, scene.TimeWhen(() => !scene.Stack.Contains(SCREEN_TYPE.MENU_SCREEN)), Frame);
+        Assert.Equal(close + 1.97, scene.TimeWhen(() => !scene.Stack.Contains(SCREEN_TYPE.MENU_SCREEN)), Tolerance);
         Assert.Empty(scene.Played);
     }
 
@@ -309,7 +309,7 @@ public class ScreenManagerTests
         scene.Host.Tap("Screens/About Screen/Close Button");
 
         Assert.Equal("buttonTap", scene.Played[0].ClipName);
-        Assert.Equal(start + 1.25, scene.TimeWhen(() => !scene.Stack.Contains(SCREEN_TYPE.ABOUT_SCREEN)), Frame);
+        Assert.Equal(start + 1.25, scene.TimeWhen(() => !scene.Stack.Contains(SCREEN_TYPE.ABOUT_SCREEN)), Tolerance);
     }
 
     [Fact]

@@ -77,9 +77,9 @@ public class ScreenPatternTests
         var start = scene.Now;
         var view = scene.Screens.showHandInfoScreen()!;
 
-        Assert.Equal(start + 0.5, scene.TimeWhen(() => IsAt(view.descendItemsContainerRT!, TestTemplates.contentDesign)), Frame);
+        Assert.Equal(start + 0.5, scene.TimeWhen(() => IsAt(view.descendItemsContainerRT!, TestTemplates.contentDesign)), Tolerance);
         Assert.False(IsAt(view.closeButtonRT!, TestTemplates.closeButtonDesign));
-        Assert.Equal(start + 1.0, scene.TimeWhen(() => IsAt(view.closeButtonRT!, TestTemplates.closeButtonDesign)), Frame);
+        Assert.Equal(start + 1.0, scene.TimeWhen(() => IsAt(view.closeButtonRT!, TestTemplates.closeButtonDesign)), Tolerance);
         Assert.Equal([start + 0.05, start + 0.5], scene.Played.Select(p => p.Time), new FrameComparer());
         Assert.Equal(["swipe", "clickBeepBop"], scene.Played.Select(p => p.ClipName));
     }
@@ -123,8 +123,8 @@ public class ScreenPatternTests
         var outOfView = LaneGroupMotion.outOfView(lane, TestTemplates.laneDesign(0), 1, 1, true);
 
         Assert.True(IsAt(lane, outOfView));
-        Assert.Equal(start + 0.47, scene.TimeWhen(() => !IsAt(lane, outOfView)), Frame);
-        Assert.Equal(start + 0.97, scene.TimeWhen(() => IsAt(lane, TestTemplates.laneDesign(0))), Frame);
+        Assert.Equal(start + 0.47, scene.TimeWhen(() => !IsAt(lane, outOfView)), Tolerance);
+        Assert.Equal(start + 0.97, scene.TimeWhen(() => IsAt(lane, TestTemplates.laneDesign(0))), Tolerance);
         Assert.Equal([start + 0.47], scene.TimesOf("whoosh"), new FrameComparer());
     }
 
@@ -178,9 +178,9 @@ public class ScreenPatternTests
         Assert.Equal(1.0, slide!.Duration, 4);
         Assert.True(IsAt(view.mainScreenRT!, new AnchorMinMax(1f, 0f, 2f, 1f)));
         Assert.Equal(0f, view.scalingRTs[0].LocalScale.X);
-        Assert.Equal(start + 0.5, scene.TimeWhen(() => IsAt(view.mainScreenRT!, TestTemplates.contentDesign)), Frame);
+        Assert.Equal(start + 0.5, scene.TimeWhen(() => IsAt(view.mainScreenRT!, TestTemplates.contentDesign)), Tolerance);
         Assert.Equal([start + 0.5], scene.TimesOf("clickBeepBop"), new FrameComparer());
-        Assert.Equal(start + 1.0, scene.TimeWhen(() => IsAt(view.dealButtonRT!, TestTemplates.dealButtonDesign)), Frame);
+        Assert.Equal(start + 1.0, scene.TimeWhen(() => IsAt(view.dealButtonRT!, TestTemplates.dealButtonDesign)), Tolerance);
         scene.Host.Step();
         Assert.Equal(1f, view.scalingRTs[0].LocalScale.X, 4);
     }
@@ -227,6 +227,6 @@ public class ScreenPatternTests
         timeline.OnComplete += () => done = true;
 
         Assert.Equal(seconds, timeline.Duration, 4);
-        Assert.Equal(start + seconds, scene.TimeWhen(() => done), Frame);
+        Assert.Equal(start + seconds, scene.TimeWhen(() => done), Tolerance);
     }
 }

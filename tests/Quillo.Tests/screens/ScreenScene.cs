@@ -16,8 +16,11 @@ namespace Quillo.Tests.screens;
 /// </summary>
 internal sealed class ScreenScene
 {
-    /// <summary>One frame at 60 fps, the tolerance of every timing.</summary>
+    /// <summary>One frame at 60 fps.</summary>
     public const double Frame = 1.0 / 60.0;
+
+    /// <summary>The tolerance of every timing: one frame, give or take float rounding.</summary>
+    public const double Tolerance = Frame + 1e-5;
 
     public ScreenScene(int lanes = 4, bool withTemplates = true)
     {
