@@ -10,11 +10,11 @@ namespace Quillo.Engine.Scene;
 /// inactive object waits until the first update in which it is active), in the order they were added;</item>
 /// <item>the keys pressed since the last update, to the key handlers;</item>
 /// <item>every started, active component's update, in the order the components were added;</item>
-/// <item>the tween clock (timelines and tweens, with their callbacks), then any other registered tickers;</item>
+/// <item>the tween clock (timelines and tweens, with their callbacks) up to its time, moved on when the update began, then any other registered tickers;</item>
 /// <item>the destruction of the objects destroyed during the update.</item>
 /// </list>
 /// Components added during an update get their first frame at the start of the next one. A failing
-/// component or callback is logged and the frame goes on.
+/// component, callback or event goes through <see cref="ReportFault"/>: it is logged and the frame goes on.
 /// </summary>
 public sealed class Scene
 {
@@ -28,7 +28,7 @@ public sealed class Scene
     public Scene()
     {
         Root = new SceneObject(this, "Root");
-        Tweens = new TweenClock(this);
+        Tweens = new TweenClock();
     }
 
     public SceneObject Root { get; }
@@ -54,6 +54,30 @@ public sealed class Scene
         return created;
     }
 
+    /// <summary>Raised for every fault reported, after it is logged; the headless host collects them to fail the test.</summary>
+    public event Action<SceneFault>? FaultReported;
+
+    /// <summary>Logs a failure caught while running the scene's code and tells <see cref="FaultReported"/>.</summary>
+    /// <param name="what">What was running, such as "update of Button on 'Play'".</param>
+    public void ReportFault(string what, Exception exception)
+    {
+        var fault = new SceneFault(what, exception, Time);
+        Log.Error(fault.ToString());
+        FaultReported?.Invoke(fault);
+    }
+
+    /// <summary>
+    /// Destroys every object under the root (at once, or at the end of the update in progress), so each
+    /// component gets its destruction and the managers let go of their static fields. The scene can be filled again.
+    /// </summary>
+    public void Unload()
+    {
+        foreach (var child in Root.Children.ToArray())
+        {
+            child.Destroy();
+        }
+    }
+
     /// <summary>Adds a callback run every update after the tween clock.</summary>
     public void AddTicker(Action<float> ticker) => tickers.Add(ticker);
 
@@ -73,11 +97,12 @@ public sealed class Scene
         }
         IsUpdating = true;
         Time += deltaTime;
+        Tweens.BeginFrame(deltaTime);
         FrameCount++;
         RunFirstFrames();
-        Services.Keyboard.Deliver();
+        Services.Keyboard.Deliver(this);
         RunUpdates(deltaTime);
-        Tweens.Advance(deltaTime);
+        Tweens.Advance();
         RunTickers(deltaTime);
         Services.Keyboard.EndFrame();
         IsUpdating = false;
@@ -127,7 +152,7 @@ public sealed class Scene
             }
             catch (Exception e)
             {
-                Log.Error($"first frame of {Describe(component)} failed: {e}");
+                ReportFault($"first frame of {Describe(component)}", e);
             }
         }
         for (var i = count; i < pendingFirstFrames.Count; i++)
@@ -153,7 +178,7 @@ public sealed class Scene
             }
             catch (Exception e)
             {
-                Log.Error($"update of {Describe(component)} failed: {e}");
+                ReportFault($"update of {Describe(component)}", e);
             }
         }
     }
@@ -168,7 +193,7 @@ public sealed class Scene
             }
             catch (Exception e)
             {
-                Log.Error($"frame ticker failed: {e}");
+                ReportFault("frame ticker", e);
             }
         }
     }
@@ -191,7 +216,7 @@ public sealed class Scene
         pendingFirstFrames.RemoveAll(static component => component.Destroyed);
     }
 
-    private static void DestroyTree(SceneObject target)
+    private void DestroyTree(SceneObject target)
     {
         var children = target.Children;
         for (var i = children.Count - 1; i >= 0; i--)
@@ -210,7 +235,7 @@ public sealed class Scene
             }
             catch (Exception e)
             {
-                Log.Error($"destroying {Describe(owned[i])} failed: {e}");
+                ReportFault($"destroying {Describe(owned[i])}", e);
             }
         }
         target.RemoveAllComponents();

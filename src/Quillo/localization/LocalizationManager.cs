@@ -282,15 +282,19 @@ public sealed class LocalizationManager : Component
         logChoice(matching != null ? $"the system language {systemLanguage}" : $"the system language '{systemLanguage}' is not one the game has");
     }
 
-    private static void logChoice(string reason) => Log.Info($"language {current?.getLanguageId()}: {reason}");
-
+    /// <summary>The language and its texts end with their scene, so a later scene never shows this one's.</summary>
     protected override void OnDestroy()
     {
         if (currentLocalizationManager == this)
         {
             currentLocalizationManager = null;
+            current = null;
+            localizedTextKeyValues = [];
+            supportedLanguages = [];
         }
     }
+
+    private static void logChoice(string reason) => Log.Info($"language {current?.getLanguageId()}: {reason}");
 
     private static IPreferences? store() => currentLocalizationManager?.Scene.Services.Preferences;
 
