@@ -41,6 +41,7 @@ public static class Log
         {
             file?.Dispose();
             file = null;
+            FilePath = null;
         }
     }
 
