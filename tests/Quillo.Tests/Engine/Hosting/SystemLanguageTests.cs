@@ -1,4 +1,6 @@
+using CsCheck;
 using Quillo.Engine.Hosting;
+using Quillo.localization;
 
 namespace Quillo.Tests.Engine.Hosting;
 
@@ -61,5 +63,21 @@ public class SystemLanguageTests
         var choice = SystemLanguage.Detect(name => name == "LC_MESSAGES" ? "pt_BR.UTF-8" : null, () => "sv-SE");
 
         Assert.Equal(new SystemLanguageChoice("pt-BR", "from LC_MESSAGES=pt_BR.UTF-8"), choice);
+    }
+
+    [Fact]
+    public void AnyValuesGiveALanguageTheGameCanReadOrEnglish()
+    {
+        var values = Gen.OneOf(Gen.String, Gen.String.AlphaNumeric, Gen.Const("en_US.UTF-8"), Gen.Const((string)null!));
+        Gen.Select(values, values, values).Sample((lcAll, lcMessages, lang) =>
+        {
+            var environment = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
+
+            var choice = SystemLanguage.Detect(name => environment.GetValueOrDefault(name), () => null);
+
+            Assert.True(choice.Name == SystemLanguage.Fallback || SystemLanguage.FromLocale(choice.Name) == choice.Name, choice.Name);
+            Assert.False(string.IsNullOrEmpty(choice.Source));
+            Assert.True(Enum.IsDefined(DeviceLanguageParser.parse(choice.Name)));
+        }, iter: 2000);
     }
 }
