@@ -18,31 +18,43 @@ public static class GameLauncher
     public const int EXIT_FAILED = 1;
     public const string LOG_FILE = "quillo.log";
 
+    /// <summary>
+    /// One data folder belongs to one running game: a second game on the same folder says so and exits
+    /// with <see cref="EXIT_FAILED"/>, rather than running on with changes it could never keep.
+    /// </summary>
     public static int run(GameOptions options)
     {
         var scene = new Scene();
-        // A screen that cannot be opened is a usage error, found before the window opens or the log is made.
+        // A screen that cannot be opened is a usage error, found before the data folder is taken or the window opens.
         if (options.screen is { } screen && CommandLineScreen.whyNotOpenable(screen, scene.Services.Resources) is { } problem)
         {
             Log.Error(problem);
             return Program.EXIT_USAGE;
         }
-        var dataDir = DataDirectory.Resolve(options.dataDir);
-        Log.SetFile(Path.Combine(dataDir, LOG_FILE));
+        using var dataFolder = DataFolder.Open(options.dataDir);
+        if (dataFolder.InUse)
+        {
+            Log.Error($"the data folder {dataFolder.Path} is in use by another running Quillo; close that game first, or start this one with --data-dir naming another folder");
+            return EXIT_FAILED;
+        }
+        if (dataFolder is { CanSave: true, Path: { } logFolder })
+        {
+            Log.SetFile(Path.Combine(logFolder, LOG_FILE));
+        }
         try
         {
-            return runWindow(options, scene, dataDir);
+            return runWindow(options, scene, dataFolder);
         }
         catch (NoSuitableGraphicsDeviceException e)
         {
-            Log.Error($"the game window cannot be opened: no usable OpenGL device ({e.Message}); on Linux, Mesa's libgl1, libegl1 and libgl1-mesa-dri provide software rendering");
+            Log.Error(WindowStartFailure.Describe(e.Message));
             return EXIT_FAILED;
         }
     }
 
-    private static int runWindow(GameOptions options, Scene scene, string dataDir)
+    private static int runWindow(GameOptions options, Scene scene, DataFolder dataFolder)
     {
-        openPreferences(scene, dataDir);
+        openPreferences(scene, dataFolder);
         if (options.seed is { } seed)
         {
             GameRandom.useSeed(seed);
@@ -61,7 +73,7 @@ public static class GameLauncher
             // Until the home screen has a template, the demo shows beneath the empty screen container.
             var canvas = Canvas.CreateRoot(scene);
             EngineDemo.build(canvas);
-            MainScene.build(scene, canvas, GameAudioClips.load(dataDir));
+            MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
         }
         ScreenshotTaker? screenshot = null;
         BenchRecorder? bench = null;
@@ -86,9 +98,14 @@ public static class GameLauncher
         return screenshot is { saved: false } ? EXIT_FAILED : 0;
     }
 
-    private static void openPreferences(Scene scene, string dataDir)
+    private static void openPreferences(Scene scene, DataFolder dataFolder)
     {
-        var store = PreferencesStore.OpenIn(dataDir);
+        if (dataFolder.Path == null)
+        {
+            // The scene's preferences stay in memory: defaults now, nothing kept.
+            return;
+        }
+        var store = PreferencesStore.OpenIn(dataFolder.Path, dataFolder.CanSave);
         scene.Services.Preferences = store;
         scene.Services.EncryptedPreferences = new EncryptedPreferences(store, PreferencesKeyMaterial.FromEnvironment());
     }
