@@ -17,7 +17,7 @@ public sealed class SceneServices
     /// <summary>The encrypting layer over <see cref="Preferences"/>.</summary>
     public IPreferences EncryptedPreferences { get; set; } = new MemoryPreferences();
 
-    /// <summary>The folder of the game's own files beside the preferences; none keeps them in memory for the run.</summary>
+    /// <summary>The folder the game may write its own files to, beside the preferences; none keeps them in memory for the run.</summary>
     public string? DataDirectory { get; set; }
 
     public IPlatform Platform { get; set; } = new HeadlessPlatform();
