@@ -1,6 +1,7 @@
 using Quillo.engagement.desktop;
 using Quillo.Engine.Scene;
 using Quillo.game;
+using Quillo.templates;
 
 namespace Quillo.stats;
 
@@ -17,6 +18,7 @@ public class GameServicesManager : Component
     protected override void OnCreate()
     {
         currentGameServicesManager = this;
+        LeaderboardOverlayTemplate.register(Scene.Services.Resources);
         var gameServices = DesktopGameServices.forConfiguredLeaderboards(Scene.Services.DataDirectory);
         delegateGameServices = new CurrentGameServices(gameServices);
         authenticateLocalPlayer(_ => { });

@@ -18,6 +18,7 @@ public sealed class DesktopGameServices : BaseGameServices
     public const int SCORES_SHOWN = 10;
 
     public readonly LocalLeaderboards leaderboards;
+    public readonly LeaderboardOverlay overlay = new();
     public readonly string playerName;
     private readonly TimeProvider clock;
     private bool signedIn;
@@ -74,7 +75,23 @@ public sealed class DesktopGameServices : BaseGameServices
 
     protected override void openLeaderboardView(string? leaderboardIdentifier) => openLeaderboardOverlay(leaderboardIdentifier);
 
-    /// <summary>The overlay that lists a board's best scores, or all boards' for none, is not built yet.</summary>
-    public void openLeaderboardOverlay(string? leaderboardIdentifier) =>
-        Log.Info($"leaderboard view not available yet (asked for {leaderboardIdentifier ?? "all leaderboards"})");
+    /// <summary>Opens the overlay on one board, or on every board with a tab each for none (or for a board it does not keep).</summary>
+    public LeaderboardOverlayScreen? openLeaderboardOverlay(string? leaderboardIdentifier)
+    {
+        var boards = leaderboards.allLeaderboards
+            .Select(board => (board, mode: modeOf(board.leaderboardIdentifier)))
+            .Where(entry => entry.mode != null)
+            .Select(entry => (entry.board, entry.mode!.Value))
+            .ToList();
+        var asked = boards.FindAll(entry => entry.board.leaderboardIdentifier == leaderboardIdentifier);
+        if (leaderboardIdentifier != null && asked.Count == 0)
+        {
+            Log.Warn($"no local leaderboard '{leaderboardIdentifier}'; all of them are shown");
+        }
+        return overlay.open(asked.Count > 0 ? asked : boards, 0);
+    }
+
+    private static GAME_MODE? modeOf(string leaderboardIdentifier) =>
+        LeaderboardsManager.leaderboardGameModes.Cast<GAME_MODE?>()
+            .FirstOrDefault(mode => ApplicationConstants.getGameServiceLeaderboardIdentifier(mode!.Value) == leaderboardIdentifier);
 }

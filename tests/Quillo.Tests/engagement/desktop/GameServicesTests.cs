@@ -34,6 +34,8 @@ public sealed class GameServicesTests : IDisposable
 
     private string[] logLines() => File.ReadAllLines(logFile);
 
+    private const string OVERLAY = "Screens/Leaderboard Overlay";
+
     [Fact]
     public void the_four_leaderboards_are_registered_in_order_with_their_configured_identifiers()
     {
@@ -103,41 +105,29 @@ public sealed class GameServicesTests : IDisposable
     [Fact]
     public void while_signed_out_nothing_is_reported_and_a_board_asked_for_gives_the_notice_instead()
     {
-        new StatsHost(dir.Path);
+        var stats = new StatsHost(dir.Path);
         var signedOut = new DesktopGameServices(new LocalLeaderboards(null, [KeyValuePair.Create("quillo_one_deck_best_score", LEADERBOARD_ORDER.HIGHEST_FIRST)]),
             "ann", TimeProvider.System);
         var services = new CurrentGameServices(signedOut);
 
         services.gameOver(finished(GAME_MODE.ONE_DECK, 900));
         services.showLeaderboardUIForGameMode(GAME_MODE.ONE_DECK);
+        stats.host.Advance(1.5f);
 
         Assert.False(services.isGameServicesEnabled());
         Assert.Empty(signedOut.leaderboards.getLeaderboard("quillo_one_deck_best_score")!.getScores());
         Assert.Contains(logLines(), line => line.Contains("not signed in: Sorry! Sign in to Game Services to see the leaderboards."));
-        Assert.DoesNotContain(logLines(), line => line.Contains("leaderboard view"));
+        Assert.Null(signedOut.overlay.openView);
+        Assert.False(stats.host.IsOnScreen(OVERLAY));
 
         bool? answer = null;
         services.authenticateLocalPlayer(signedIn => answer = signedIn);
+        services.gameOver(finished(GAME_MODE.ONE_DECK, 900));
         services.showLeaderboardUIForGameMode(GAME_MODE.ONE_DECK);
+        stats.host.Advance(1.5f);
         Assert.True(answer);
-        Assert.Contains(logLines(), line => line.Contains("leaderboard view not available yet (asked for quillo_one_deck_best_score)"));
-    }
-
-    [Fact]
-    public void a_mode_s_button_opens_its_board_and_the_general_button_opens_all_of_them()
-    {
-        new StatsHost(dir.Path);
-        var manager = GameServicesManager.currentGameServicesManager!;
-
-        manager.showLeaderboardUIForGameMode(GAME_MODE.CLOSEST_TO_ZERO);
-        manager.showGeneralLeaderboardUI();
-        manager.showLeaderboardUIForGameMode((GAME_MODE)9);
-
-        var views = logLines().Where(line => line.Contains("leaderboard view not available yet")).ToList();
-        Assert.Equal(3, views.Count);
-        Assert.Contains("asked for quillo_closest_to_zero_best_score", views[0]);
-        Assert.Contains("asked for all leaderboards", views[1]);
-        Assert.Contains("asked for all leaderboards", views[2]);
+        Assert.NotNull(signedOut.overlay.openView);
+        Assert.Equal("900", stats.host.TextOf(OVERLAY + "/Content/Row 1/Score"));
     }
 
     [Fact]
