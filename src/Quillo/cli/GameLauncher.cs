@@ -6,8 +6,10 @@ using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Storage;
+using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.shell;
+using Quillo.tools;
 
 namespace Quillo.cli;
 
@@ -48,6 +50,12 @@ public static class GameLauncher
         if (options.bench)
         {
             BenchScene.build(scene);
+        }
+        else if (options.cards)
+        {
+            var canvas = Canvas.CreateRoot(scene, "Card Sheet");
+            MainScene.build(scene, canvas, GameAudioClips.load(dataDir));
+            CardSheet.build(canvas);
         }
         else
         {

@@ -33,5 +33,8 @@ public sealed record GameOptions
 
     public GAME_MODE? gameMode { get; init; }
 
+    /// <summary>show the sheet of card faces, card states and table views instead of the game.</summary>
+    public bool cards { get; init; }
+
     public bool help { get; init; }
 }

@@ -27,6 +27,8 @@ public static class GameOptionsParser
             (o, v) => o with { simulateGames = OptionValues.count("--simulate", v) }),
         new("--mode", "MODE", $"the mode --simulate plays: {string.Join(", ", Enum.GetNames<GAME_MODE>())} (default {GAME_MODE.ONE_DECK})",
             (o, v) => o with { gameMode = OptionValues.gameMode("--mode", v) }),
+        new("--cards", null, "show a sheet of all 52 cards, their back, disabled, selected and badge looks, and the table's piles, rows and closed pile strips",
+            (o, _) => o with { cards = true }),
         new("--help", null, "show this help and exit", (o, _) => o with { help = true }),
     ];
 
@@ -95,6 +97,10 @@ public static class GameOptionsParser
         if (options.simulateGames != null && (options.screenshotFile != null || options.bench))
         {
             throw new OptionException("--simulate cannot be combined with --screenshot or --bench");
+        }
+        if (options.cards && (options.bench || options.simulateGames != null))
+        {
+            throw new OptionException("--cards cannot be combined with --bench or --simulate");
         }
         if (options.screenshotFile != null && options.bench)
         {
