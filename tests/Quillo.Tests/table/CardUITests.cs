@@ -163,7 +163,7 @@ public sealed class CardUITests
         Assert.Null(timeline);
         Assert.False(view.isClosed);
         Assert.True(view.frontSide!.ActiveSelf);
-        Assert.Empty(view.audioSource!.SoundingOneShots);
+        Assert.DoesNotContain("cardFlip", table.Host.Sounds.ClipNames);
     }
 
     [Theory]
@@ -180,7 +180,9 @@ public sealed class CardUITests
         var timeline = closing ? view.runCardCloseSequence(0.15f, 1f) : view.runCardOpenSequence(0.15f, 1f);
 
         Assert.NotNull(timeline);
-        var turned = timeAt(start, () => oldSide.ActiveSelf && view.audioSource!.SoundingOneShots.Any(s => s.Clip.Name == "cardFlip"));
+        var turned = timeAt(start, () => oldSide.ActiveSelf && table.Host.Sounds.ClipNames.Contains("cardFlip"));
+        var flip = Assert.Single(table.Host.Sounds.Entries, s => s.ClipName == "cardFlip");
+        Assert.InRange(flip.Time - start, 1.0 - Frame, 1.0 + Frame);
         Assert.Equal(!closing, view.isClosed);
         var shown = timeAt(start, () => newSide.ActiveSelf);
         Assert.Equal(closing, view.isClosed);
