@@ -40,6 +40,14 @@ public class GameOptionsParserTests
     }
 
     [Fact]
+    public void TheCardSheetCanBeRendered()
+    {
+        var options = GameOptionsParser.parse(["--cards", "--screenshot", "cards.png"]);
+
+        Assert.Equal(new GameOptions { cards = true, screenshotFile = "cards.png" }, options);
+    }
+
+    [Fact]
     public void AValueMayBeJoinedWithAnEqualsSign()
     {
         Assert.Equal(42, GameOptionsParser.parse(["--seed=42"]).seed);
@@ -66,6 +74,8 @@ public class GameOptionsParserTests
     [InlineData("--mode: expected one of ONE_DECK, ONE_ADVANCED, ONE_PLUS_ONE_DECK, CLOSEST_TO_ZERO, got 'TWO_DECKS'", "--simulate", "1", "--mode", "TWO_DECKS")]
     [InlineData("--mode needs --simulate", "--mode", "ONE_DECK")]
     [InlineData("--simulate cannot be combined with --screenshot or --bench", "--simulate", "1", "--bench")]
+    [InlineData("--cards cannot be combined with --bench or --simulate", "--cards", "--bench")]
+    [InlineData("--cards takes no value", "--cards=table")]
     public void ABadCommandLineIsRejectedWithAClearMessage(string message, params string[] args)
     {
         var error = Assert.Throws<OptionException>(() => GameOptionsParser.parse(args));
