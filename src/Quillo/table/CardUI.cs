@@ -97,7 +97,11 @@ public class CardUI : Component
 
     public SceneObject cardGameObject => Owner;
 
-    protected override void OnFirstFrame() => selectionToggleButton?.OnClick.AddListener(onToggleSelectedButtonTap);
+    protected override void OnFirstFrame()
+    {
+        selectionToggleButton?.OnClick.AddListener(onToggleSelectedButtonTap);
+        setBackGraphics();
+    }
 
     protected override void OnEnable() => setBackGraphics();
 

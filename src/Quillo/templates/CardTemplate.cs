@@ -65,23 +65,23 @@ public static class CardTemplate
         face.strokeColor = TablePalette.faceEdge;
         view.backgroundGraphic = face;
 
-        view.upperRankTextGUI = TemplateParts.label(TemplateParts.element(front.Owner, "Upper Rank", new Vector2(0.08f, 0.76f), new Vector2(0.6f, 0.97f)),
+        view.upperRankTextGUI = TemplateParts.label(TemplateParts.element(front.Owner, "Upper Rank", new Vector2(0.075f, 0.725f), new Vector2(0.68f, 0.97f)),
             TextUtil.NUMERIC_FONT_ASSET, TextAlignment.TopLeft, TablePalette.rankInk);
 
-        var suit = TemplateParts.element(front.Owner, "Suit", new Vector2(0.2f, 0.27f), new Vector2(0.8f, 0.7f)).Owner.AddComponent<VectorImage>();
+        var suit = TemplateParts.element(front.Owner, "Suit", new Vector2(0.19f, 0.27f), new Vector2(0.81f, 0.69f)).Owner.AddComponent<VectorImage>();
         suit.RaycastTarget = false;
         view.suitGraphicSpriteImage = suit;
 
-        view.lowerRankTextGUI = TemplateParts.label(TemplateParts.element(front.Owner, "Lower Rank", new Vector2(0.4f, 0.03f), new Vector2(0.92f, 0.24f)),
+        view.lowerRankTextGUI = TemplateParts.label(TemplateParts.element(front.Owner, "Lower Rank", new Vector2(0.32f, 0.03f), new Vector2(0.925f, 0.275f)),
             TextUtil.NUMERIC_FONT_ASSET, TextAlignment.BottomRight, TablePalette.rankInk);
 
-        var action = TemplateParts.element(front.Owner, "Action", new Vector2(0.08f, 0.055f), new Vector2(0.92f, 0.215f));
+        var action = TemplateParts.element(front.Owner, "Action", new Vector2(0.07f, 0.05f), new Vector2(0.93f, 0.235f));
         view.actionTextGO = action.Owner;
         var badge = TemplateParts.rounded(action, TablePalette.neutral, 0.5f);
         badge.commonPercentageWidthRadius = 0f;
         badge.commonPercentageHeightRadius = 0.5f;
         view.scoreTextGraphic = badge;
-        view.scoreTextGUI = TemplateParts.label(TemplateParts.element(action.Owner, "Action Text", new Vector2(0.1f, 0.14f), new Vector2(0.9f, 0.86f)),
+        view.scoreTextGUI = TemplateParts.label(TemplateParts.element(action.Owner, "Action Text", new Vector2(0.08f, 0.02f), new Vector2(0.92f, 0.98f)),
             TextUtil.DEFAULT_TEXT_FONT_ASSET, TextAlignment.Center, TablePalette.neutralText);
         action.Owner.SetActive(false);
 

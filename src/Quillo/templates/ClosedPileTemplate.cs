@@ -16,6 +16,9 @@ public static class ClosedPileTemplate
     // How far each back lies below and right of the one above it, as a fraction of the card's width.
     private const float STEP = 0.035f;
 
+    /// <summary>The top back's share of the stack area: the deeper backs need the rest.</summary>
+    public const float TOP_CARD_SIZE = 1f - 4f * STEP;
+
     public static SceneObject build(SceneObject parent)
     {
         var root = parent.Scene.CreateObject("Closed Pile", parent);
@@ -29,7 +32,7 @@ public static class ClosedPileTemplate
         var fitter = area.Owner.AddComponent<AspectRatioFitter>();
         fitter.Mode = AspectRatioMode.FitInParent;
         fitter.AspectRatio = CardTemplate.ASPECT_RATIO;
-        var shrink = 1f - 4f * STEP;
+        var shrink = TOP_CARD_SIZE;
         var backs = new SceneObject[ClosedCardsDeckUI.MAX_BACKS_SHOWN];
         for (var depth = backs.Length - 1; depth >= 0; depth--)
         {

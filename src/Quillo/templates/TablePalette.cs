@@ -44,6 +44,7 @@ public static class TablePalette
     public static readonly Color disabledVeil = new(22, 26, 36, 165);
     public static readonly Color slot = new(255, 255, 255, 22);
     public static readonly Color pileCountInk = hex(0xE8ECF3);
+    public static readonly Color pileOutline = new(232, 236, 243, 90);
 
     /// <summary>Gives the colour table every colour of the table.</summary>
     public static void apply(ColorController colors)
