@@ -13,9 +13,9 @@ public static class TableSectionTemplates
     {
         var root = TemplateParts.fill(parent, "Player Pile").Owner;
         var pile = root.AddComponent<PlayerDeckUI>();
-        (pile.upperRow, pile.upperDeckLayoutUI) = row(root, "Upper Row", new Vector2(0f, 0.5f), Vector2.One, 0f);
-        (pile.middleRow, pile.middleDeckLayoutUI) = row(root, "Middle Row", new Vector2(0f, 0.25f), new Vector2(1f, 0.75f), 0f);
-        (pile.lowerRow, pile.lowerDeckLayoutUI) = row(root, "Lower Row", Vector2.Zero, new Vector2(1f, 0.5f), 0f);
+        (pile.upperRow, pile.upperDeckLayoutUI) = row(root, "Upper Row", new Vector2(0f, 0.5f), Vector2.One);
+        (pile.middleRow, pile.middleDeckLayoutUI) = row(root, "Middle Row", new Vector2(0f, 0.25f), new Vector2(1f, 0.75f));
+        (pile.lowerRow, pile.lowerDeckLayoutUI) = row(root, "Lower Row", Vector2.Zero, new Vector2(1f, 0.5f));
         return pile;
     }
 
@@ -23,7 +23,7 @@ public static class TableSectionTemplates
     {
         var root = TemplateParts.fill(parent, "Singles").Owner;
         var view = root.AddComponent<SingleCardsDeckUI>();
-        view.deckLayoutUI = row(root, "Singles Row", Vector2.Zero, Vector2.One, 0f).Row;
+        view.deckLayoutUI = row(root, "Singles Row", Vector2.Zero, Vector2.One).Row;
         return view;
     }
 
@@ -31,13 +31,14 @@ public static class TableSectionTemplates
     {
         var root = TemplateParts.fill(parent, "Multiples").Owner;
         var view = root.AddComponent<MultiClosedCardsDeckUI>();
-        view.deckLayoutUI = row(root, "Multiples Row", Vector2.Zero, Vector2.One, DeckRowTemplate.MULTIPLES_SPACING).Row;
+        view.deckLayoutUI = row(root, "Multiples Row", Vector2.Zero, Vector2.One, DeckRowTemplate.MULTIPLES_SPACING, DeckRowTemplate.MULTIPLES_TRAILING_ROOM).Row;
         return view;
     }
 
-    private static (SceneObject Element, DeckHorizontalLayoutUI? Row) row(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, float spacing)
+    private static (SceneObject Element, DeckHorizontalLayoutUI? Row) row(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax,
+        float spacing = 0f, float trailingRoom = 0f)
     {
-        var element = DeckRowTemplate.build(parent, name, spacing);
+        var element = DeckRowTemplate.build(parent, name, spacing, trailingRoom);
         var rect = element.RectTransform!;
         rect.AnchorMin = anchorMin;
         rect.AnchorMax = anchorMax;

@@ -43,26 +43,32 @@ public sealed class DeckViewTests
         }
     }
 
-    [Fact]
-    public void RebuildingThePileKeepsEachCardsViewWhereItWasOnTheCanvas()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void PlacingACardThatHasAViewReusesItKeptWhereItIsOrFittedIntoTheSlot(bool reset)
     {
-        var pile = TableSectionTemplates.playerPile(table.Canvas);
-        var deck = playerDeck(5);
-        pile.cardsDeck = deck;
-        pile.createUI(true);
-        table.Host.Step();
-        table.Host.Step();
-        var views = deck.cards.Select(c => (CardUI)((Card)c).connectedCardUI!).ToList();
-        var positions = views.Select(v => v.RectTransform!.Position).ToList();
+        var card = TableScene.card(SUIT.HEARTS, RANK.RANK_6);
+        var slot = DeckIndividualCardHolderObjectPool.retrieveDeckIndividualCardHolderObjectFromPool(table.Canvas)!.GetComponent<DeckIndividualCardHolderUI>()!;
+        slot.RectTransform!.AnchorMin = slot.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
+        slot.RectTransform.SizeDelta = new Vector2(200f, 288f);
+        var view = PlayingCardObjectPool.retrievePlayingCardObjectFromPool(table.Canvas)!.GetComponent<CardUI>()!;
+        view.card = card;
+        card.connectedCardUI = view;
+        var flying = view.RectTransform!;
+        flying.AnchorMin = flying.AnchorMax = Vector2.Zero;
+        flying.SizeDelta = new Vector2(150f, 216f);
+        flying.Position = new Vector2(123f, 456f);
+        PlayingCardObjectPool.putPlayingCardObjectBackInPool(view.Owner);
 
-        deck.addCard(TableScene.card(SUIT.HEARTS, RANK.RANK_2));
-        pile.createUI(false);
+        var placed = slot.handleCardUI(card, slot.playingCardParentGOMain, reset);
 
-        Assert.Equal(views, deck.cards.Take(5).Select(c => (CardUI)((Card)c).connectedCardUI!));
-        for (var i = 0; i < views.Count; i++)
-        {
-            Assert.True(Vector2.Distance(positions[i], views[i].RectTransform!.Position) < 0.01f, $"card {i} moved");
-        }
+        Assert.Same(view.Owner, placed);
+        Assert.True(placed!.ActiveSelf);
+        Assert.Same(slot.playingCardParentGOMain, placed.Parent);
+        Assert.DoesNotContain(placed, PlayingCardObjectPool.currentObjectPool!.objectPool);
+        var expected = reset ? slot.playingCardParentGOMain!.RectTransform!.Position : new Vector2(123f, 456f);
+        Assert.True(Vector2.Distance(expected, flying.Position) < 0.01f, $"at {flying.Position}, expected {expected}");
     }
 
     [Fact]
