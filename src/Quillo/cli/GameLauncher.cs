@@ -66,7 +66,7 @@ public static class GameLauncher
         else if (options.cards)
         {
             var canvas = Canvas.CreateRoot(scene, "Card Sheet");
-            MainScene.build(scene, canvas, GameAudioClips.load(dataDir));
+            MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
             CardSheet.build(canvas);
         }
         else
