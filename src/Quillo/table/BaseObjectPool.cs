@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Resources;
 using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
@@ -17,7 +18,15 @@ public class BaseObjectPool : Component
     public Template? prefabGameObject;
     public List<SceneObject> objectPool = [];
 
-    protected override void OnFirstFrame() => createPool(INITIAL_POOL_SIZE);
+    protected override void OnFirstFrame()
+    {
+        if (prefabGameObject == null)
+        {
+            Log.Warn($"{GetType().Name} has no template; the views that need its elements stay empty");
+            return;
+        }
+        createPool(INITIAL_POOL_SIZE);
+    }
 
     public virtual SceneObject? retrieveObjectFromPool(bool forceCreateNew = false)
     {

@@ -2,6 +2,7 @@ using Quillo.cards;
 using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
 using Quillo.game;
+using Quillo.table;
 using Quillo.templates;
 
 namespace Quillo.tools;
@@ -56,12 +57,12 @@ public static class CardSheetTable
     {
         SheetLayout.caption(root, piles == 1 ? "1 closed pile" : $"{piles} closed piles", x, top, columnWidth);
         var area = SheetLayout.place(root, $"Strip of {piles}", x, top + CAPTION, columnWidth, height);
-        var strip = ClosedPilesStripTemplate.build(area.Owner).GetComponent<table.GameCardDecksUI>();
+        var strip = ClosedPilesStripTemplate.build(area.Owner).GetComponent<GameCardDecksUI>();
         if (strip == null)
         {
             return;
         }
-        table.BaseObjectPool.resetRectTransform(strip.RectTransform);
+        BaseObjectPool.resetRectTransform(strip.RectTransform);
         var model = new GameCardPiles();
         for (var i = 0; i < piles; i++)
         {
