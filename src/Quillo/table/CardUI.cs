@@ -116,7 +116,8 @@ public class CardUI : Component
         {
             return;
         }
-        var rank = Card.getDisplaytextForRank(bound.rank);
+        // Bold, so that the rank reads at a glance however small the card is drawn.
+        var rank = TextUtil.getBoldText(Card.getDisplaytextForRank(bound.rank));
         var colors = ColorController.colorController;
         setLabel(upperRankTextGUI, rank, colors?.rankTextColor);
         setLabel(lowerRankTextGUI, rank, colors?.rankTextColor);

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Quillo.cards;
+using Quillo.Engine.Hosting;
 using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.localization;
@@ -35,8 +36,9 @@ public sealed class CardUITests
         var card = (Card)view.card!;
         var colors = ColorController.colorController!;
 
-        Assert.Equal(rankText, view.upperRankTextGUI!.Text);
-        Assert.Equal(rankText, view.lowerRankTextGUI!.Text);
+        Assert.Equal(rankText, HeadlessHost.TextOf(view.upperRankTextGUI!.Owner));
+        Assert.Equal(rankText, HeadlessHost.TextOf(view.lowerRankTextGUI!.Owner));
+        Assert.Equal(TextUtil.getBoldText(rankText), view.upperRankTextGUI.Text);
         Assert.Equal(colors.rankTextColor, view.upperRankTextGUI.Color);
         Assert.Equal(suit, ((SuitSymbolSprite)view.suitGraphicSpriteImage!.sprite!).SUIT);
         Assert.Equal(badge != Badge.None, view.actionTextGO!.ActiveSelf);
