@@ -61,7 +61,7 @@ public static class CardTemplate
         var front = TemplateParts.fill(body, "Front");
         view.frontSide = front.Owner;
         var face = TemplateParts.rounded(TemplateParts.fill(front.Owner, "Face"), TablePalette.spadesFace, CardBackParts.CORNER_RADIUS, raycast: true);
-        face.strokeWidthPercentageWidthRadius = 0.012f;
+        face.strokeWidthPercentageWidthRadius = 0.007f;
         face.strokeColor = TablePalette.faceEdge;
         view.backgroundGraphic = face;
 
