@@ -25,6 +25,13 @@ public static class GameLauncher
     /// </summary>
     public static int run(GameOptions options)
     {
+        var scene = new Scene();
+        // A screen that cannot be opened is a usage error, found before the data folder is taken or the window opens.
+        if (options.screen is { } screen && CommandLineScreen.whyNotOpenable(screen, scene.Services.Resources) is { } problem)
+        {
+            Log.Error(problem);
+            return Program.EXIT_USAGE;
+        }
         using var dataFolder = DataFolder.Open(options.dataDir);
         if (dataFolder.InUse)
         {
@@ -37,7 +44,7 @@ public static class GameLauncher
         }
         try
         {
-            return runWindow(options, dataFolder);
+            return runWindow(options, scene, dataFolder);
         }
         catch (NoSuitableGraphicsDeviceException e)
         {
@@ -46,9 +53,8 @@ public static class GameLauncher
         }
     }
 
-    private static int runWindow(GameOptions options, DataFolder dataFolder)
+    private static int runWindow(GameOptions options, Scene scene, DataFolder dataFolder)
     {
-        var scene = new Scene();
         openPreferences(scene, dataFolder);
         if (options.seed is { } seed)
         {
@@ -71,7 +77,10 @@ public static class GameLauncher
         }
         else
         {
-            MainScene.build(scene, EngineDemo.build(scene), GameAudioClips.load(CacheDirectory.Resolve()));
+            // Until the home screen has a template, the demo shows beneath the empty screen container.
+            var canvas = Canvas.CreateRoot(scene);
+            EngineDemo.build(canvas);
+            MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
         }
         ScreenshotTaker? screenshot = null;
         BenchRecorder? bench = null;
@@ -79,6 +88,10 @@ public static class GameLauncher
         if (options.screenshotFile != null)
         {
             screenshot = driver.AddComponent(new ScreenshotTaker(options.screenshotFile, options.afterSeconds ?? GameOptions.DEFAULT_SCREENSHOT_AFTER_SECONDS));
+        }
+        if (options.screen is { } screenToOpen)
+        {
+            driver.AddComponent(new ScreenOpener(screenToOpen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
         }
         if (options.bench)
         {

@@ -1,8 +1,8 @@
 using Quillo.audio;
 using Quillo.cards;
-using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
+using Quillo.shell;
 
 namespace Quillo.table;
 
@@ -63,12 +63,10 @@ public class ClosedCardsDeckUI : Component
             return;
         }
         AudioManager.playButtonTap();
-        showCardListScreen(_deck);
+        openCardListScreen();
     }
 
-    // The one call into the screen manager for the card list. It opens
-    // ScreenManager.currentScreenManager?.showCardListScreen(0.5f, true) and hands it the pile once the
-    // screen manager offers that screen.
-    private static void showCardListScreen(Deck pile) =>
-        Log.Info($"card list of closed pile {pile.deckID} asked for; the screen manager has no card list screen");
+    // The one call into the screen manager for the card list. The screen it opens has no view of a pile's
+    // cards yet; the pile goes to it here once it has.
+    private static void openCardListScreen() => ScreenManager.currentScreenManager?.showCardListScreen(0.5f, true);
 }

@@ -161,6 +161,20 @@ public sealed class DeckViewTests
         Assert.Equal(Enumerable.Range(0, 5).Select(i => i < backs), shown);
     }
 
+    [Fact]
+    public void TappingAPileWithADeckPlaysTheTapAndOnePileWithoutOneDoesNothing()
+    {
+        var pile = ClosedPileTemplate.build(table.Canvas).GetComponent<ClosedCardsDeckUI>()!;
+        table.Host.Step();
+
+        table.Host.Tap(pile.RectTransform!);
+        Assert.DoesNotContain("buttonTap", table.Host.Sounds.ClipNames);
+
+        pile.deck = new Deck("0");
+        table.Host.Tap(pile.RectTransform!);
+        Assert.Single(table.Host.Sounds.ClipNames, "buttonTap");
+    }
+
     [Theory]
     [InlineData(new[] { 10 }, new[] { -1, -1, 0 }, "")]
     [InlineData(new[] { 10, 10 }, new[] { -1, 0, 1 }, "")]
