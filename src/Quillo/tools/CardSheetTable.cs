@@ -26,12 +26,16 @@ public static class CardSheetTable
         playerPile(root, "Player's pile, 9 cards", right, top, pileHeight, cards.take(9, CARD_STATUS.CURRENTLY_IN_PLAYERS_DECK));
         top += CAPTION + pileHeight + 24f;
 
+        // The multiples take the wider share: their closed cards peek out to the right of each pile.
         var rowHeight = columnWidth / 5f / CardTemplate.ASPECT_RATIO + 8f;
-        SheetLayout.caption(root, "Multiples", left, top, columnWidth);
-        var multiples = TableSectionTemplates.multiples(SheetLayout.place(root, "Multiples Area", left, top + CAPTION, columnWidth, rowHeight).Owner);
+        var multiplesWidth = (Canvas.ReferenceWidth - 3f * MARGIN) * 0.6f;
+        var singlesLeft = 2f * MARGIN + multiplesWidth;
+        var singlesWidth = Canvas.ReferenceWidth - MARGIN - singlesLeft;
+        SheetLayout.caption(root, "Multiples", left, top, multiplesWidth);
+        var multiples = TableSectionTemplates.multiples(SheetLayout.place(root, "Multiples Area", left, top + CAPTION, multiplesWidth, rowHeight).Owner);
         multiples.multiClosedCardsDeck = [cards.multiple(2), cards.multiple(2), cards.multiple(1)];
-        SheetLayout.caption(root, "Singles", right, top, columnWidth);
-        var singles = TableSectionTemplates.singles(SheetLayout.place(root, "Singles Area", right, top + CAPTION, columnWidth, rowHeight).Owner);
+        SheetLayout.caption(root, "Singles", singlesLeft, top, singlesWidth);
+        var singles = TableSectionTemplates.singles(SheetLayout.place(root, "Singles Area", singlesLeft, top + CAPTION, singlesWidth, rowHeight).Owner);
         singles.singleCardsDeck = [cards.single(), cards.single(), cards.single()];
         top += CAPTION + rowHeight + 24f;
 
