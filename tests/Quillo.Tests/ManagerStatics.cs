@@ -8,6 +8,7 @@ using Quillo.localization;
 using Quillo.settings;
 using Quillo.shell;
 using Quillo.stats;
+using Quillo.table;
 
 namespace Quillo.Tests;
 
@@ -34,6 +35,9 @@ internal static class ManagerStatics
         (typeof(LeaderboardsManager), nameof(LeaderboardsManager.currentleaderboardsManager)),
         (typeof(GameServicesManager), nameof(GameServicesManager.currentGameServicesManager)),
         (typeof(iRate), nameof(iRate.sharedInstance)),
+        (typeof(ColorController), nameof(ColorController.colorController)),
+        (typeof(PlayingCardObjectPool), nameof(PlayingCardObjectPool.currentObjectPool)),
+        (typeof(DeckIndividualCardHolderObjectPool), nameof(DeckIndividualCardHolderObjectPool.currentObjectPool)),
     ];
 
     /// <summary>"Type.member" of every static that points at a manager now.</summary>

@@ -1,12 +1,12 @@
 using Microsoft.Xna.Framework;
 using Quillo.audio;
-using Quillo.cards;
 using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.localization;
 using Quillo.settings;
 using Quillo.stats;
+using Quillo.templates;
 
 namespace Quillo.shell;
 
@@ -28,7 +28,7 @@ public static class MainScene
         managers.AddComponent<Settings>().mainCanvas = mainCanvas;
         managers.AddComponent<LocalizationManager>();
         managers.AddComponent<GameModeManager>();
-        managers.AddComponent<SuitManager>();
+        TableManagers.build(managers);
         managers.AddComponent<GameController>();
         managers.AddComponent<StatisticsManager>();
         managers.AddComponent<SessionStatistics>();

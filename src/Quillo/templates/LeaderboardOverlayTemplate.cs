@@ -42,8 +42,7 @@ public static class LeaderboardOverlayTemplate
 
     public static SceneObject build(SceneObject parent)
     {
-        var root = RectTransform.Create(parent.Scene, "Leaderboard Overlay", parent.RectTransform);
-        fill(root);
+        var root = TemplateParts.fill(parent, "Leaderboard Overlay");
         var view = new LeaderboardOverlayScreen
         {
             tabIdleColor = tabColor,
@@ -111,23 +110,8 @@ public static class LeaderboardOverlayTemplate
         return label;
     }
 
-    private static void fill(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = Vector2.Zero;
-        rect.OffsetMax = Vector2.Zero;
-    }
-
-    private static RectTransform part(RectTransform parent, string name, float minX, float minY, float maxX, float maxY)
-    {
-        var rect = parent.CreateChild(name);
-        rect.AnchorMin = new Vector2(minX, minY);
-        rect.AnchorMax = new Vector2(maxX, maxY);
-        rect.OffsetMin = Vector2.Zero;
-        rect.OffsetMax = Vector2.Zero;
-        return rect;
-    }
+    private static RectTransform part(RectTransform parent, string name, float minX, float minY, float maxX, float maxY) =>
+        TemplateParts.element(parent.Owner, name, new Vector2(minX, minY), new Vector2(maxX, maxY));
 
     private static RichTextLabel label(RectTransform rect, float size, TextAlignment alignment, Color color)
     {
