@@ -39,7 +39,7 @@ public sealed class GameHost : Game
         this.scene = scene;
         this.options = options;
         OffscreenVideo.SelectWhenHeadless();
-        Platform = new DesktopPlatform(Capture, SystemLanguage.Detect(), ReadVersion());
+        Platform = new DesktopPlatform(Capture, () => IsActive, SystemLanguage.Detect(), ReadVersion());
         scene.Services.Platform = Platform;
         graphics = new GraphicsDeviceManager(this)
         {

@@ -35,6 +35,7 @@ public static class GameLauncher
     private static int runWindow(GameOptions options, string dataDir)
     {
         var scene = new Scene();
+        scene.Services.DataFolder = dataDir;
         openPreferences(scene, dataDir);
         if (options.seed is { } seed)
         {
