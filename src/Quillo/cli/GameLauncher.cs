@@ -36,6 +36,7 @@ public static class GameLauncher
     {
         var scene = new Scene();
         scene.Services.DataFolder = dataDir;
+        scene.Services.AnalyticsTurnedOff = options.noAnalytics;
         openPreferences(scene, dataDir);
         if (options.seed is { } seed)
         {
