@@ -31,6 +31,8 @@ internal static class ManagerStatics
         (typeof(StatisticsManager), nameof(StatisticsManager.currentStatisticsManager)),
         (typeof(GameServicesManager), nameof(GameServicesManager.currentGameServicesManager)),
         (typeof(iRate), nameof(iRate.sharedInstance)),
+        (typeof(TessalyLocalNotificationManager), nameof(TessalyLocalNotificationManager.currentLocalNotificationManager)),
+        (typeof(AnalyticsServiceManager), nameof(AnalyticsServiceManager.currentAnalyticsServiceManager)),
     ];
 
     /// <summary>"Type.member" of every static that points at a manager now.</summary>
