@@ -6,7 +6,7 @@ namespace Quillo.engagement.desktop;
 
 /// <summary>
 /// Local notifications on the desktop. The schedule lives in the data folder (<see cref="ReminderScheduleFile"/>),
-/// written once at the end of a frame that changed it. Nothing runs outside the game: a reminder that comes due
+/// written once in the frame after a change, however many reminders the change touched. Nothing runs outside the game: a reminder that comes due
 /// while the game runs without the focus is shown through the desktop's notification service; one that comes
 /// due while the player is looking at the game is dropped, since the player is already here.
 /// </summary>

@@ -76,6 +76,12 @@ public static class ReminderScheduleFile
             problem = $"it is not JSON ({e.Message})";
             return null;
         }
+        catch (InvalidOperationException e)
+        {
+            // The reader checks a string's UTF-8 only when the text is taken out of it.
+            problem = $"it holds text that is not UTF-8 ({e.Message})";
+            return null;
+        }
     }
 
     /// <summary>Writes the schedule; a failure is logged and reported as false, the old file stays as it was.</summary>
