@@ -55,6 +55,9 @@ public sealed class AnalyticsServiceManager : Component
 
     public bool isDependencyCheckComplete { get; private set; }
 
+    /// <summary>The remote check and the storing of its result, while it runs; for a test that waits for the worker.</summary>
+    internal Task? dependencyCheck { get; private set; }
+
     public bool isNonAsyncNotificationDispatched { get; private set; }
 
     /// <summary>Whether events may be sent at all: the player's setting, unless this run turned them off (<c>--no-analytics</c>).</summary>
@@ -83,7 +86,7 @@ public sealed class AnalyticsServiceManager : Component
             onDependencyCheckCompleted(null, false);
             return;
         }
-        remote.checkAndFixDependenciesAsync().ContinueWith(done => onDependencyCheckCompleted(remote, done.IsCompletedSuccessfully && done.Result), TaskScheduler.Default);
+        dependencyCheck = remote.checkAndFixDependenciesAsync().ContinueWith(done => onDependencyCheckCompleted(remote, done.IsCompletedSuccessfully && done.Result), TaskScheduler.Default);
     }
 
     protected override void OnCreate()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Quillo.Engine.Diagnostics;
 
@@ -61,7 +62,8 @@ public sealed class AnalyticsEventLog : IAnalyticsService
     private string eventLine(string eventName, long count)
     {
         using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer))
+        // Relaxed escaping keeps the time's '+' and any non-ASCII name readable; the file is never HTML.
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             writer.WriteStartObject();
             writer.WriteString("name", eventName);
