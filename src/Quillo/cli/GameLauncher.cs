@@ -6,6 +6,7 @@ using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Storage;
+using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.shell;
 
@@ -17,27 +18,46 @@ public static class GameLauncher
     public const int EXIT_FAILED = 1;
     public const string LOG_FILE = "quillo.log";
 
+    /// <summary>
+    /// One data folder belongs to one running game: a second game on the same folder says so and exits
+    /// with <see cref="EXIT_FAILED"/>, rather than running on with changes it could never keep.
+    /// </summary>
     public static int run(GameOptions options)
     {
-        var dataDir = DataDirectory.Resolve(options.dataDir);
-        Log.SetFile(Path.Combine(dataDir, LOG_FILE));
+        var scene = new Scene();
+        // A screen that cannot be opened is a usage error, found before the data folder is taken or the window opens.
+        if (options.screen is { } screen && CommandLineScreen.whyNotOpenable(screen, scene.Services.Resources) is { } problem)
+        {
+            Log.Error(problem);
+            return Program.EXIT_USAGE;
+        }
+        using var dataFolder = DataFolder.Open(options.dataDir);
+        if (dataFolder.InUse)
+        {
+            Log.Error($"the data folder {dataFolder.Path} is in use by another running Quillo; close that game first, or start this one with --data-dir naming another folder");
+            return EXIT_FAILED;
+        }
+        if (dataFolder is { CanSave: true, Path: { } logFolder })
+        {
+            Log.SetFile(Path.Combine(logFolder, LOG_FILE));
+        }
         try
         {
-            return runWindow(options, dataDir);
+            return runWindow(options, scene, dataFolder);
         }
         catch (NoSuitableGraphicsDeviceException e)
         {
-            Log.Error($"the game window cannot be opened: no usable OpenGL device ({e.Message}); on Linux, Mesa's libgl1, libegl1 and libgl1-mesa-dri provide software rendering");
+            Log.Error(WindowStartFailure.Describe(e.Message));
             return EXIT_FAILED;
         }
     }
 
-    private static int runWindow(GameOptions options, string dataDir)
+    private static int runWindow(GameOptions options, Scene scene, DataFolder dataFolder)
     {
-        var scene = new Scene();
-        scene.Services.DataFolder = dataDir;
+        // The reminders and the analytics keep their files only where this run may save.
+        scene.Services.DataFolder = dataFolder.CanSave ? dataFolder.Path : null;
         scene.Services.AnalyticsTurnedOff = options.noAnalytics;
-        openPreferences(scene, dataDir);
+        openPreferences(scene, dataFolder);
         if (options.seed is { } seed)
         {
             GameRandom.useSeed(seed);
@@ -53,7 +73,10 @@ public static class GameLauncher
         }
         else
         {
-            MainScene.build(scene, EngineDemo.build(scene), GameAudioClips.load(dataDir));
+            // Until the home screen has a template, the demo shows beneath the empty screen container.
+            var canvas = Canvas.CreateRoot(scene);
+            EngineDemo.build(canvas);
+            MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
         }
         ScreenshotTaker? screenshot = null;
         BenchRecorder? bench = null;
@@ -61,6 +84,10 @@ public static class GameLauncher
         if (options.screenshotFile != null)
         {
             screenshot = driver.AddComponent(new ScreenshotTaker(options.screenshotFile, options.afterSeconds ?? GameOptions.DEFAULT_SCREENSHOT_AFTER_SECONDS));
+        }
+        if (options.screen is { } screenToOpen)
+        {
+            driver.AddComponent(new ScreenOpener(screenToOpen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
         }
         if (options.bench)
         {
@@ -74,9 +101,14 @@ public static class GameLauncher
         return screenshot is { saved: false } ? EXIT_FAILED : 0;
     }
 
-    private static void openPreferences(Scene scene, string dataDir)
+    private static void openPreferences(Scene scene, DataFolder dataFolder)
     {
-        var store = PreferencesStore.OpenIn(dataDir);
+        if (dataFolder.Path == null)
+        {
+            // The scene's preferences stay in memory: defaults now, nothing kept.
+            return;
+        }
+        var store = PreferencesStore.OpenIn(dataFolder.Path, dataFolder.CanSave);
         scene.Services.Preferences = store;
         scene.Services.EncryptedPreferences = new EncryptedPreferences(store, PreferencesKeyMaterial.FromEnvironment());
     }

@@ -1,5 +1,6 @@
 using System.Text;
 using Quillo.game;
+using Quillo.shell;
 
 namespace Quillo.cli;
 
@@ -18,7 +19,7 @@ public static class GameOptionsParser
         new("--window", "WIDTHxHEIGHT", "window size in pixels (default 540x960, scaled to the display)",
             (o, v) => o with { windowSize = OptionValues.windowSize("--window", v) }),
         new("--fullscreen", null, "start in full screen (F11 toggles it)", (o, _) => o with { fullScreen = true }),
-        new("--data-dir", "DIR", "folder for the game's data, such as its log file", (o, v) => o with { dataDir = OptionValues.path("--data-dir", v) }),
+        new("--data-dir", "DIR", "folder for the game's data, such as its log file", (o, v) => o with { dataDir = OptionValues.folder("--data-dir", v) }),
         new("--seed", "N", "seed the game's random source, so that deals can be reproduced", (o, v) => o with { seed = OptionValues.integer("--seed", v) }),
         new("--mute", null, "play no sound", (o, _) => o with { mute = true }),
         new("--no-analytics", null, "record no analytics events in this run (they are only ever kept in the data folder)", (o, _) => o with { noAnalytics = true }),
@@ -26,8 +27,10 @@ public static class GameOptionsParser
         new("--bench", null, "draw a test scene of 200 shapes, 20 of them moving, then print frame time, draw call and allocation figures and exit", (o, _) => o with { bench = true }),
         new("--simulate", "N", "play N games headless with a simple player, print games per second, the game over reasons and the final scores, and exit",
             (o, v) => o with { simulateGames = OptionValues.count("--simulate", v) }),
-        new("--mode", "MODE", $"the mode --simulate plays: {string.Join(", ", Enum.GetNames<GAME_MODE>())} (default {GAME_MODE.ONE_DECK})",
+        new("--mode", "MODE", $"the mode --simulate plays, or of the game --screen opens a screen over: {string.Join(", ", Enum.GetNames<GAME_MODE>())} (default {GAME_MODE.ONE_DECK})",
             (o, v) => o with { gameMode = OptionValues.gameMode("--mode", v) }),
+        new("--screen", "NAME", $"open a screen once the start-up is over (2 s of game time), over a game where it needs one: {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())}",
+            (o, v) => o with { screen = OptionValues.screenType("--screen", v) }),
         new("--help", null, "show this help and exit", (o, _) => o with { help = true }),
     ];
 
@@ -89,9 +92,13 @@ public static class GameOptionsParser
         {
             throw new OptionException("--after needs --screenshot or --bench");
         }
-        if (options.gameMode != null && options.simulateGames == null)
+        if (options.gameMode != null && options.simulateGames == null && options.screen == null)
         {
-            throw new OptionException("--mode needs --simulate");
+            throw new OptionException("--mode needs --simulate or --screen");
+        }
+        if (options.screen != null && (options.simulateGames != null || options.bench))
+        {
+            throw new OptionException("--screen cannot be combined with --simulate or --bench");
         }
         if (options.simulateGames != null && (options.screenshotFile != null || options.bench))
         {

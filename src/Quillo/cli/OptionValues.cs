@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.Xna.Framework;
 
 using Quillo.game;
+using Quillo.shell;
 
 namespace Quillo.cli;
 
@@ -68,6 +69,18 @@ public static class OptionValues
         throw new OptionException($"{option}: expected one of {string.Join(", ", Enum.GetNames<GAME_MODE>())}, got '{value}'");
     }
 
+    public static SCREEN_TYPE screenType(string option, string value)
+    {
+        foreach (var screenType in Enum.GetValues<SCREEN_TYPE>())
+        {
+            if (string.Equals(screenType.ToString(), value.Trim(), StringComparison.OrdinalIgnoreCase))
+            {
+                return screenType;
+            }
+        }
+        throw new OptionException($"{option}: expected one of {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())}, got '{value}'");
+    }
+
     public static string path(string option, string value)
     {
         if (string.IsNullOrWhiteSpace(value) || value.IndexOfAny(System.IO.Path.GetInvalidPathChars()) >= 0)
@@ -75,5 +88,16 @@ public static class OptionValues
             throw new OptionException($"{option}: expected a path, got '{value}'");
         }
         return value;
+    }
+
+    /// <summary>A path that names a folder, or nothing yet (it is created); something else already there is refused.</summary>
+    public static string folder(string option, string value)
+    {
+        var given = path(option, value);
+        if (File.Exists(given))
+        {
+            throw new OptionException($"{option}: '{value}' exists and is not a folder");
+        }
+        return given;
     }
 }

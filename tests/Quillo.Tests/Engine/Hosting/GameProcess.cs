@@ -9,13 +9,17 @@ internal static class GameProcess
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(params string[] args)
+    public static Result Run(params string[] args) => Run(new Dictionary<string, string?>(), null, args);
+
+    /// <summary>Runs with the environment changed (a null value removes a variable) and, when given, in another working folder.</summary>
+    public static Result Run(IReadOnlyDictionary<string, string?> environment, string? workingDirectory, params string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? "",
         };
         start.ArgumentList.Add(GameAssembly());
         foreach (var arg in args)
@@ -24,6 +28,17 @@ internal static class GameProcess
         }
         start.Environment["SDL_VIDEODRIVER"] = "offscreen";
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (name, value) in environment)
+        {
+            if (value == null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
