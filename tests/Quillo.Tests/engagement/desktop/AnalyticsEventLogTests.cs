@@ -2,6 +2,7 @@ using System.Text.Json;
 using Quillo.engagement;
 using Quillo.engagement.desktop;
 using Quillo.game;
+using Quillo.tools;
 
 namespace Quillo.Tests.engagement.desktop;
 
@@ -29,6 +30,25 @@ public sealed class AnalyticsEventLogTests
         Assert.All(lines, line => Assert.Equal(["name", "count", "time"], line.EnumerateObject().Select(p => p.Name)));
         Assert.Equal(scene.Clock.Now, DateTimeOffset.Parse(lines[^1].GetProperty("time").GetString()!));
         Assert.Equal(scene.Clock.Now.AddMinutes(-5), DateTimeOffset.Parse(lines[1].GetProperty("time").GetString()!));
+    }
+
+    [Fact]
+    public void AWholeGameThroughTheControllerLeavesItsStartAndEndInTheLog()
+    {
+        using var scene = new EngagementScene(withDataFolder: true, notifications: new RecordingLocalNotification());
+        var managers = scene.Analytics.Owner;
+        managers.AddComponent<GameModeManager>();
+        managers.AddComponent<Quillo.cards.SuitManager>();
+        var controller = managers.AddComponent<GameController>();
+        scene.Host.Step();
+
+        GameSimulation.playGame(controller, GAME_MODE.ONE_DECK, seed: 5, out var reason);
+
+        var names = linesOf(Path.Combine(scene.DataFolder!, AnalyticsEventLog.FILE_NAME)).Select(line => line.GetProperty("name").GetString()).ToList();
+        Assert.NotEqual(GAME_OVER_REASON.GAME_NOT_OVER, reason);
+        Assert.Equal(["ENG_US_UK_LANG_ID___LANGUAGE_CHANGED_KEY", "ONE_DECK___GAMES_PLAYED", "TOTAL_GAMES_PLAYED", "TOTAL_HANDS_COUNT"], names.Take(4));
+        Assert.Contains(reason + "___REASON", names);
+        Assert.All(names.Skip(4).TakeWhile(name => name != reason + "___REASON"), name => Assert.EndsWith("___COUNT", name));
     }
 
     [Fact]
