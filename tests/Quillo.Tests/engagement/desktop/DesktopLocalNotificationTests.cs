@@ -68,6 +68,25 @@ public sealed class DesktopLocalNotificationTests
         Assert.DoesNotContain(stored, r => r.id == first.id);
     }
 
+    [DbusFact]
+    public async Task AReminderDueInTheBackgroundReachesTheDesktopsNotificationService()
+    {
+        using var bus = new PrivateSessionBus();
+        using var service = await FakeNotificationService.StartAsync(bus.Address);
+        using var scene = new EngagementScene(withDataFolder: true);
+        scene.Host.Advance(2.1f);
+        var backEnd = backEndOf(scene);
+        backEnd.desktopNotifier = new FreedesktopNotifier(bus.Address);
+        var first = backEnd.pendingReminders[0];
+
+        scene.Platform.IsFocused = false;
+        scene.Clock.Now = first.dueTime;
+        scene.Host.Step();
+
+        var notified = await service.FirstNotification.WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.Equal(("Quillo", "Quillo", first.message), (notified.AppName, notified.Summary, notified.Body));
+    }
+
     [Fact]
     public void AReminderDueWhileThePlayerIsLookingIsDroppedUnshown()
     {
