@@ -9,6 +9,7 @@ using Quillo.Engine.Storage;
 using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.shell;
+using Quillo.tools;
 
 namespace Quillo.cli;
 
@@ -70,6 +71,12 @@ public static class GameLauncher
         if (options.bench)
         {
             BenchScene.build(scene);
+        }
+        else if (options.cards)
+        {
+            var canvas = Canvas.CreateRoot(scene, "Card Sheet");
+            MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
+            CardSheet.build(canvas);
         }
         else
         {

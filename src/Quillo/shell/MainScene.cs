@@ -1,12 +1,12 @@
 using Microsoft.Xna.Framework;
 using Quillo.audio;
-using Quillo.cards;
 using Quillo.engagement;
 using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.localization;
 using Quillo.settings;
+using Quillo.templates;
 
 namespace Quillo.shell;
 
@@ -29,7 +29,7 @@ public static class MainScene
         managers.AddComponent<AnalyticsServiceManager>();
         managers.AddComponent<LocalizationManager>();
         managers.AddComponent<GameModeManager>();
-        managers.AddComponent<SuitManager>();
+        TableManagers.build(managers);
         managers.AddComponent<GameController>();
         managers.AddComponent<TessalyLocalNotificationManager>();
         if (clips != null)
