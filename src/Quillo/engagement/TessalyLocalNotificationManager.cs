@@ -14,7 +14,7 @@ namespace Quillo.engagement;
 /// </summary>
 public sealed partial class TessalyLocalNotificationManager : Component, ITessalyLocalNotification
 {
-    public static int notificationIdStart = 1000;
+    public static readonly int notificationIdStart = 1000;
 
     public const int DAILY_NOTIFICATION_COUNT = 30;
     public const int MONTHLY_NOTIFICATION_COUNT = 12;

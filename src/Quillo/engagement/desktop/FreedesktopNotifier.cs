@@ -32,7 +32,7 @@ public sealed class FreedesktopNotifier : IDesktopNotifier, IDisposable
     /// <summary>The notifier of the user's own session bus.</summary>
     public static FreedesktopNotifier forSessionBus() => new(DBusAddress.Session);
 
-    /// <summary>False until a notification was attempted and failed, or when there is no bus to try.</summary>
+    /// <summary>True once a notification has failed or was disposed of, and from the start when there is no bus to try.</summary>
     public bool isUnavailable
     {
         get
