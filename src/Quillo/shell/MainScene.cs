@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Quillo.audio;
+using Quillo.engagement;
 using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
 using Quillo.game;
@@ -25,10 +26,12 @@ public static class MainScene
         var managers = scene.CreateObject(MANAGERS_OBJECT_NAME);
         managers.AddComponent<SynchronousNotificationCenter>();
         managers.AddComponent<Settings>().mainCanvas = mainCanvas;
+        managers.AddComponent<AnalyticsServiceManager>();
         managers.AddComponent<LocalizationManager>();
         managers.AddComponent<GameModeManager>();
         TableManagers.build(managers);
         managers.AddComponent<GameController>();
+        managers.AddComponent<TessalyLocalNotificationManager>();
         if (clips != null)
         {
             AudioManagerBuilder.build(managers, clips);
