@@ -38,6 +38,8 @@ internal static class ManagerStatics
         (typeof(ColorController), nameof(ColorController.colorController)),
         (typeof(PlayingCardObjectPool), nameof(PlayingCardObjectPool.currentObjectPool)),
         (typeof(DeckIndividualCardHolderObjectPool), nameof(DeckIndividualCardHolderObjectPool.currentObjectPool)),
+        (typeof(TessalyLocalNotificationManager), nameof(TessalyLocalNotificationManager.currentLocalNotificationManager)),
+        (typeof(AnalyticsServiceManager), nameof(AnalyticsServiceManager.currentAnalyticsServiceManager)),
     ];
 
     /// <summary>"Type.member" of every static that points at a manager now.</summary>

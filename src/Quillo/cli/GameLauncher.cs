@@ -55,6 +55,9 @@ public static class GameLauncher
 
     private static int runWindow(GameOptions options, Scene scene, DataFolder dataFolder)
     {
+        // The reminders and the analytics keep their files only where this run may save.
+        scene.Services.DataFolder = dataFolder.CanSave ? dataFolder.Path : null;
+        scene.Services.AnalyticsTurnedOff = options.noAnalytics;
         openPreferences(scene, dataFolder);
         if (options.seed is { } seed)
         {

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Quillo.audio;
+using Quillo.engagement;
 using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
 using Quillo.game;
@@ -26,6 +27,7 @@ public static class MainScene
         var managers = scene.CreateObject(MANAGERS_OBJECT_NAME);
         managers.AddComponent<SynchronousNotificationCenter>();
         managers.AddComponent<Settings>().mainCanvas = mainCanvas;
+        managers.AddComponent<AnalyticsServiceManager>();
         managers.AddComponent<LocalizationManager>();
         managers.AddComponent<GameModeManager>();
         TableManagers.build(managers);
@@ -34,6 +36,7 @@ public static class MainScene
         managers.AddComponent<SessionStatistics>();
         managers.AddComponent<LeaderboardsManager>();
         managers.AddComponent<GameServicesManager>();
+        managers.AddComponent<TessalyLocalNotificationManager>();
         if (clips != null)
         {
             AudioManagerBuilder.build(managers, clips);
