@@ -31,6 +31,8 @@ internal static class ManagerStatics
         (typeof(ScreenManager), nameof(ScreenManager.currentScreenManager)),
         (typeof(PrefabResourcesUtil), nameof(PrefabResourcesUtil.currentPrefabResourceUtil)),
         (typeof(StatisticsManager), nameof(StatisticsManager.currentStatisticsManager)),
+        (typeof(SessionStatistics), nameof(SessionStatistics.currentSessionStatistics)),
+        (typeof(LeaderboardsManager), nameof(LeaderboardsManager.currentleaderboardsManager)),
         (typeof(GameServicesManager), nameof(GameServicesManager.currentGameServicesManager)),
         (typeof(iRate), nameof(iRate.sharedInstance)),
         (typeof(ColorController), nameof(ColorController.colorController)),

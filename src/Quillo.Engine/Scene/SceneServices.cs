@@ -17,6 +17,9 @@ public sealed class SceneServices
     /// <summary>The encrypting layer over <see cref="Preferences"/>.</summary>
     public IPreferences EncryptedPreferences { get; set; } = new MemoryPreferences();
 
+    /// <summary>The folder the game may write its own files to, beside the preferences; none keeps them in memory for the run.</summary>
+    public string? DataDirectory { get; set; }
+
     public IPlatform Platform { get; set; } = new HeadlessPlatform();
 
     /// <summary>The folder the game keeps its files in; none in a scene that must leave no files behind.</summary>

@@ -117,6 +117,7 @@ public static class GameLauncher
         }
         var store = PreferencesStore.OpenIn(dataFolder.Path, dataFolder.CanSave);
         scene.Services.Preferences = store;
+        scene.Services.DataDirectory = dataFolder.CanSave ? dataFolder.Path : null;
         scene.Services.EncryptedPreferences = new EncryptedPreferences(store, PreferencesKeyMaterial.FromEnvironment());
     }
 }

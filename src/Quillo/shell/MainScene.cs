@@ -6,6 +6,7 @@ using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.localization;
 using Quillo.settings;
+using Quillo.stats;
 using Quillo.templates;
 
 namespace Quillo.shell;
@@ -31,6 +32,10 @@ public static class MainScene
         managers.AddComponent<GameModeManager>();
         TableManagers.build(managers);
         managers.AddComponent<GameController>();
+        managers.AddComponent<StatisticsManager>();
+        managers.AddComponent<SessionStatistics>();
+        managers.AddComponent<LeaderboardsManager>();
+        managers.AddComponent<GameServicesManager>();
         managers.AddComponent<TessalyLocalNotificationManager>();
         if (clips != null)
         {
