@@ -53,6 +53,9 @@ public sealed class StatisticsScreenUI : PlainOverlayScreen
 
     public int count;
 
+    // The time value's designed largest size; it never grows past the group's either, so it reads as one of the rows.
+    private float timeStatFontSizeMax;
+
     public void setupUI()
     {
         var overall = StatisticsManager.currentStatisticsManager?.overallStatistics;
@@ -87,9 +90,20 @@ public sealed class StatisticsScreenUI : PlainOverlayScreen
         return texts;
     }
 
-    public void syncTextMeshSizes() => Util.syncTextMeshesFontSizes(syncedTexts());
+    public void syncTextMeshSizes()
+    {
+        var group = syncedTexts();
+        Util.syncTextMeshesFontSizes(group);
+        var groupSize = group.FirstOrDefault(label => label is { EnableAutoSizing: false })?.FontSize;
+        if (totalTimePlayedStatTextGUI != null && groupSize != null)
+        {
+            totalTimePlayedStatTextGUI.FontSizeMax = Math.Min(timeStatFontSizeMax, groupSize.Value);
+        }
+    }
 
     protected override void closeOverlay(ScreenManager screens, float duration, bool playSound) => screens.closeStatisticsScreen(duration, playSound);
+
+    protected override void OnCreate() => timeStatFontSizeMax = totalTimePlayedStatTextGUI?.FontSizeMax ?? 0f;
 
     protected override void OnEnable() => setupUI();
 

@@ -16,8 +16,9 @@ public static class StatisticsScreenTemplate
 {
     public const string TITLE_KEY = "statistics";
     public const float TEXT_MAX_SIZE = 46f;
+    public const float TITLE_MAX_SIZE = 110f;
 
-    public static readonly AnchorMinMax titleAnchors = new(0.1f, 0.875f, 0.9f, 0.955f);
+    public static readonly AnchorMinMax titleAnchors = new(0.1f, 0.88f, 0.9f, 0.95f);
     public static readonly AnchorMinMax summaryAnchors = new(0.06f, 0.725f, 0.94f, 0.855f);
     public static readonly AnchorMinMax handsAnchors = new(0.06f, 0.135f, 0.94f, 0.705f);
 
@@ -30,7 +31,7 @@ public static class StatisticsScreenTemplate
     {
         var root = UIKit.screenRoot(parent, "Statistics Screen");
         var content = UIKit.overlayContent(root);
-        UIKit.title(content, "Title", titleAnchors,
+        UIKit.label(content, "Title", titleAnchors, TITLE_MAX_SIZE, KitTheme.ink, TextAlignment.Center,
             KitFonts.caption(LocalizationManager.getLocalizedTextWrappedInCorrectFont(TITLE_KEY)));
 
         var view = new StatisticsScreenUI { descendItemsContainerRT = content };

@@ -86,7 +86,7 @@ public sealed class StatisticsScreenTests : IDisposable
     }
 
     [Fact]
-    public void the_rows_the_totals_and_the_time_label_share_one_size_and_the_time_sizes_itself()
+    public void the_rows_the_totals_and_the_time_label_share_one_size_and_the_time_sizes_itself_no_larger()
     {
         stats.playGame(GAME_MODE.ONE_DECK, 21);
         var view = open();
@@ -156,7 +156,7 @@ public sealed class StatisticsScreenTests : IDisposable
             view.rowStatTextGUIs.Skip(1).Sum(value => int.Parse(text(value))));
     }
 
-    /// <summary>One size for the group, the smallest any of its texts would take alone; the time value keeps sizing itself.</summary>
+    /// <summary>One size for the group, the smallest any of its texts would take alone; the time value sizes itself up to that size.</summary>
     private static void assertOneSize(StatisticsScreenUI view)
     {
         var group = view.syncedTexts().Select(label => label!).ToList();
@@ -169,7 +169,9 @@ public sealed class StatisticsScreenTests : IDisposable
         });
         var alone = group.Select(chosenAlone).ToList();
         Assert.Equal(alone.Min(), size);
-        Assert.True(view.totalTimePlayedStatTextGUI!.EnableAutoSizing);
+        var time = view.totalTimePlayedStatTextGUI!;
+        Assert.True(time.EnableAutoSizing);
+        Assert.InRange(time.ChosenFontSize, time.FontSizeMin, size);
     }
 
     private static float chosenAlone(RichTextLabel label)
