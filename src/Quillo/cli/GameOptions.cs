@@ -37,5 +37,8 @@ public sealed record GameOptions
     /// <summary>the screen to open once the start-up is over.</summary>
     public SCREEN_TYPE? screen { get; init; }
 
+    /// <summary>the popup to open for review once the start-up is over.</summary>
+    public DIALOG_PREVIEW? dialog { get; init; }
+
     public bool help { get; init; }
 }

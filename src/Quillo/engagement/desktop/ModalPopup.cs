@@ -37,6 +37,7 @@ public sealed class ModalPopup : Component, IKeyHandler
     public const float BUTTON_FONT_SIZE = 50f;
     public const float MIN_FONT_SIZE = 22f;
     public const float FOCUS_RING_SPREAD = 14f;
+    public const int MESSAGE_LINE_HEIGHT_PERCENTAGE = 118;
 
     private static readonly Color backdropColor = new(10, 12, 20, 178);
     private static readonly Color panelColor = new(38, 46, 62);
@@ -75,7 +76,7 @@ public sealed class ModalPopup : Component, IKeyHandler
         var count = Math.Min(buttonLabels.Count, MAX_BUTTONS);
         onAnswer = answered;
         title.Text = titleText.Length == 0 ? "" : TextUtil.getProperFormattedText(titleText, null);
-        message.Text = messageText.Length == 0 ? "" : TextUtil.getTextWithCorrectFontTag(messageText);
+        message.Text = messageText.Length == 0 ? "" : TextUtil.getTextWithLineHeightPercentage(TextUtil.getTextWithCorrectFontTag(messageText), MESSAGE_LINE_HEIGHT_PERCENTAGE);
         for (var i = 0; i < answers.Count; i++)
         {
             answers[i].show(i < count ? buttonLabels[i] : null);

@@ -6,6 +6,7 @@ namespace Quillo.engagement.desktop;
 /// <see cref="MAX_TITLE_HEIGHT"/> and the message gets what is left, and the labels that were cut short must
 /// shrink their text to fit (<see cref="titleShrinks"/>, <see cref="messageShrinks"/>). Up to two buttons sit
 /// side by side when every label fits its share of the row; otherwise each button takes a row of its own.
+/// A button alone is centred and only as wide as its label needs, at least <see cref="SINGLE_BUTTON_WIDTH"/>.
 /// </summary>
 public sealed record ModalPopupLayout(
     float panelHeight,
@@ -34,6 +35,9 @@ public sealed record ModalPopupLayout(
     public const float BUTTON_LABEL_MARGIN = 44f;
 
     public const int MAX_SIDE_BY_SIDE = 2;
+
+    /// <summary>A button alone is no wider than this, unless its label needs more.</summary>
+    public const float SINGLE_BUTTON_WIDTH = 480f;
 
     /// <summary>The layout for texts of the given heights (0 for an absent text) and buttons whose labels are this wide on one line.</summary>
     public static ModalPopupLayout compute(float titleHeight, float messageHeight, IReadOnlyList<float> buttonLabelWidths)
@@ -75,6 +79,13 @@ public sealed record ModalPopupLayout(
         if (count == 0)
         {
             height = 0f;
+            return slots;
+        }
+        if (count == 1)
+        {
+            var width = Math.Clamp(labelWidths[0] + (2f * BUTTON_LABEL_MARGIN), SINGLE_BUTTON_WIDTH, INNER_WIDTH);
+            slots.Add(new ModalPopupButtonSlot((PANEL_WIDTH - width) / 2f, 0f, width));
+            height = BUTTON_HEIGHT;
             return slots;
         }
         var shareWidth = (INNER_WIDTH - (BUTTON_GAP * (count - 1))) / count;
