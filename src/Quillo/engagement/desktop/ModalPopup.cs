@@ -142,6 +142,9 @@ public sealed class ModalPopup : Component, IKeyHandler
         });
         title = label(panel, TITLE_NAME, TITLE_FONT_SIZE, accent, wrap: true);
         message = label(panel, MESSAGE_NAME, MESSAGE_FONT_SIZE, ink, wrap: true);
+        // Text too long to fit even at the smallest size is cut at its box rather than drawn over the buttons.
+        title.Owner.AddComponent<Mask>();
+        message.Owner.AddComponent<Mask>();
         for (var i = 0; i < MAX_BUTTONS; i++)
         {
             var index = i;
