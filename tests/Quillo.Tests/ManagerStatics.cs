@@ -32,6 +32,7 @@ internal static class ManagerStatics
         (typeof(StatisticsManager), nameof(StatisticsManager.currentStatisticsManager)),
         (typeof(GameServicesManager), nameof(GameServicesManager.currentGameServicesManager)),
         (typeof(iRate), nameof(iRate.sharedInstance)),
+        (typeof(DialogManager), nameof(DialogManager.currentDialogManager)),
     ];
 
     /// <summary>"Type.member" of every static that points at a manager now.</summary>

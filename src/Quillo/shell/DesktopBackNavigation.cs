@@ -17,27 +17,23 @@ public sealed class DesktopBackNavigation
 
     private const float ANCHOR_TOLERANCE = 1e-4f;
 
-    private SceneObject? closing;
+    // The stack entry it last closed; a screen opened again gets a new entry, so it can be closed anew.
+    private ScreenStackObject? closing;
 
     public void handleBackKey(Scene scene)
     {
         var screens = ScreenManager.currentScreenManager;
         var top = screens is { screenStack.Count: > 0 } ? screens.screenStack[^1] : null;
-        // An instance is reused when its screen opens again; once it has left the stack it may be closed anew.
-        if (closing != null && screens?.screenStack.Exists(entry => entry.screenObject == closing) != true)
-        {
-            closing = null;
-        }
         if (top == null || top.screenType == SCREEN_TYPE.HOME_SCREEN)
         {
             askToQuit(scene);
             return;
         }
-        if (top.screenObject == closing || top.screenObject.GetComponent<OverlayScreen>() is not { } overlay || !isCloseButtonInPlace(overlay))
+        if (top == closing || top.screenObject.GetComponent<OverlayScreen>() is not { } overlay || !isCloseButtonInPlace(overlay))
         {
             return;
         }
-        closing = top.screenObject;
+        closing = top;
         overlay.onCloseButtonTap();
     }
 
