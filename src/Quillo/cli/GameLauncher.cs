@@ -9,6 +9,7 @@ using Quillo.Engine.Storage;
 using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.shell;
+using Quillo.tools;
 
 namespace Quillo.cli;
 
@@ -54,6 +55,9 @@ public static class GameLauncher
 
     private static int runWindow(GameOptions options, Scene scene, DataFolder dataFolder)
     {
+        // The reminders and the analytics keep their files only where this run may save.
+        scene.Services.DataFolder = dataFolder.CanSave ? dataFolder.Path : null;
+        scene.Services.AnalyticsTurnedOff = options.noAnalytics;
         openPreferences(scene, dataFolder);
         if (options.seed is { } seed)
         {
@@ -67,6 +71,12 @@ public static class GameLauncher
         if (options.bench)
         {
             BenchScene.build(scene);
+        }
+        else if (options.cards)
+        {
+            var canvas = Canvas.CreateRoot(scene, "Card Sheet");
+            MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
+            CardSheet.build(canvas);
         }
         else
         {
@@ -111,6 +121,7 @@ public static class GameLauncher
         }
         var store = PreferencesStore.OpenIn(dataFolder.Path, dataFolder.CanSave);
         scene.Services.Preferences = store;
+        scene.Services.DataDirectory = dataFolder.CanSave ? dataFolder.Path : null;
         scene.Services.EncryptedPreferences = new EncryptedPreferences(store, PreferencesKeyMaterial.FromEnvironment());
     }
 }

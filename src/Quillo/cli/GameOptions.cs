@@ -25,6 +25,8 @@ public sealed record GameOptions
 
     public bool mute { get; init; }
 
+    public bool noAnalytics { get; init; }
+
     public bool autoplay { get; init; }
 
     public bool bench { get; init; }
@@ -39,6 +41,9 @@ public sealed record GameOptions
 
     /// <summary>the popup to open for review once the start-up is over.</summary>
     public DIALOG_PREVIEW? dialog { get; init; }
+
+    /// <summary>show the sheet of card faces, card states and table views instead of the game.</summary>
+    public bool cards { get; init; }
 
     public bool help { get; init; }
 }
