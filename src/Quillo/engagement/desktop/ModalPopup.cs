@@ -8,6 +8,7 @@ using Quillo.Engine.Text;
 using Quillo.Engine.UI;
 using Quillo.localization;
 using Quillo.shapes;
+using Quillo.templates.kit;
 
 namespace Quillo.engagement.desktop;
 
@@ -38,14 +39,11 @@ public sealed class ModalPopup : Component, IKeyHandler
     public const float MIN_FONT_SIZE = 22f;
     public const float FOCUS_RING_SPREAD = 14f;
     public const int MESSAGE_LINE_HEIGHT_PERCENTAGE = 118;
+    public const float PANEL_RADIUS = 40f;
+    public const float BUTTON_RADIUS = 0.3f * ModalPopupLayout.BUTTON_HEIGHT;
 
-    private static readonly Color backdropColor = new(10, 12, 20, 178);
-    private static readonly Color panelColor = new(38, 46, 62);
-    private static readonly Color accent = new(242, 184, 75);
-    private static readonly Color ink = new(236, 239, 244);
-    private static readonly Color primaryInk = new(30, 34, 44);
-    private static readonly Color secondaryFill = new(58, 69, 92);
-    private static readonly Color secondaryStroke = new(98, 112, 140);
+    // The screens' backdrop colour, letting the screen beneath show through dimmed.
+    private static readonly Color backdropColor = new(KitTheme.backdrop.R, KitTheme.backdrop.G, KitTheme.backdrop.B, (byte)220);
 
     private readonly PopupFocus focus = new();
     private readonly List<PopupAnswerButton> answers = [];
@@ -58,9 +56,6 @@ public sealed class ModalPopup : Component, IKeyHandler
 
     /// <summary>The button that Enter takes now.</summary>
     public int focusedAnswer => focus.index;
-
-    /// <summary>The layout of the popup now open, or of the last one.</summary>
-    public ModalPopupLayout? currentLayout { get; private set; }
 
     /// <summary>
     /// Shows a popup with up to <see cref="MAX_BUTTONS"/> buttons (labels beyond that are dropped, with a log
@@ -75,8 +70,8 @@ public sealed class ModalPopup : Component, IKeyHandler
         }
         var count = Math.Min(buttonLabels.Count, MAX_BUTTONS);
         onAnswer = answered;
-        title.Text = titleText.Length == 0 ? "" : TextUtil.getProperFormattedText(titleText, null);
-        message.Text = messageText.Length == 0 ? "" : TextUtil.getTextWithLineHeightPercentage(TextUtil.getTextWithCorrectFontTag(messageText), MESSAGE_LINE_HEIGHT_PERCENTAGE);
+        title.Text = titleText.Length == 0 ? "" : KitFonts.caption(titleText);
+        message.Text = messageText.Length == 0 ? "" : TextUtil.getTextWithLineHeightPercentage(KitFonts.body(messageText), MESSAGE_LINE_HEIGHT_PERCENTAGE);
         for (var i = 0; i < answers.Count; i++)
         {
             answers[i].show(i < count ? buttonLabels[i] : null);
@@ -91,9 +86,6 @@ public sealed class ModalPopup : Component, IKeyHandler
         Scene.Services.Keyboard.RemoveHandler(this);
         Scene.Services.Keyboard.AddHandler(this);
     }
-
-    /// <summary>Closes the popup without an answer, as Escape does, but silently.</summary>
-    public void dismiss() => finish(NO_ANSWER);
 
     public bool OnKeyDown(Keys key)
     {
@@ -132,16 +124,9 @@ public sealed class ModalPopup : Component, IKeyHandler
 
         panel = root.CreateChild(PANEL_NAME);
         panel.SizeDelta = new Vector2(ModalPopupLayout.PANEL_WIDTH, ModalPopupLayout.PANEL_WIDTH);
-        panel.Owner.AddComponent(new UIRoundedRect
-        {
-            commonFixedRadius = 44f,
-            commonPercentageHeightRadius = 0f,
-            strokeWidthFixed = 6f,
-            strokeColor = accent,
-            Color = panelColor,
-        });
-        title = label(panel, TITLE_NAME, TITLE_FONT_SIZE, accent, wrap: true);
-        message = label(panel, MESSAGE_NAME, MESSAGE_FONT_SIZE, ink, wrap: true);
+        panel.Owner.AddComponent(rounded(PANEL_RADIUS, 4f, KitTheme.surface, KitTheme.buttonBorder));
+        title = label(panel, TITLE_NAME, TITLE_FONT_SIZE, KitTheme.accentInk, wrap: true);
+        message = label(panel, MESSAGE_NAME, MESSAGE_FONT_SIZE, KitTheme.ink, wrap: true);
         // Text too long to fit even at the smallest size is cut at its box rather than drawn over the buttons.
         title.Owner.AddComponent<Mask>();
         message.Owner.AddComponent<Mask>();
@@ -150,6 +135,8 @@ public sealed class ModalPopup : Component, IKeyHandler
             var index = i;
             answers.Add(answerButton(i, () => choose(index)));
         }
+        // The topmost scope: nothing beneath the popup is reached from the keyboard while it is open.
+        Owner.AddComponent<FocusScope>();
         Owner.SetActive(false);
     }
 
@@ -183,7 +170,6 @@ public sealed class ModalPopup : Component, IKeyHandler
             widths.Add(answers[i].preferredLabelWidth);
         }
         var layout = ModalPopupLayout.compute(preferredHeight(title), preferredHeight(message), widths);
-        currentLayout = layout;
         panel.SizeDelta = new Vector2(ModalPopupLayout.PANEL_WIDTH, layout.panelHeight);
         placeText(title, layout.titleTop, layout.titleHeight, layout.titleShrinks, TITLE_FONT_SIZE);
         placeText(message, layout.messageTop, layout.messageHeight, layout.messageShrinks, MESSAGE_FONT_SIZE);
@@ -225,37 +211,39 @@ public sealed class ModalPopup : Component, IKeyHandler
     private PopupAnswerButton answerButton(int index, Action chosen)
     {
         var primary = index == 0;
+        var (fill, border, held, ink) = primary
+            ? (KitTheme.primary, KitTheme.primaryBorder, KitTheme.primaryPressed, KitTheme.darkInk)
+            : (KitTheme.button, KitTheme.buttonBorder, KitTheme.buttonPressed, KitTheme.ink);
         var element = panel.CreateChild(ANSWER_NAME_PREFIX + index);
         var ring = element.CreateChild(FOCUS_RING_NAME);
         ring.AnchorMin = Vector2.Zero;
         ring.AnchorMax = Vector2.One;
         ring.OffsetMin = new Vector2(-FOCUS_RING_SPREAD, -FOCUS_RING_SPREAD);
         ring.OffsetMax = new Vector2(FOCUS_RING_SPREAD, FOCUS_RING_SPREAD);
-        ring.Owner.AddComponent(new UIRoundedRect
-        {
-            commonPercentageHeightRadius = 0.5f,
-            strokeWidthFixed = 6f,
-            strokeColor = ink,
-            Color = Color.Transparent,
-            RaycastTarget = false,
-        });
-        element.Owner.AddComponent(new UIRoundedRect
-        {
-            commonPercentageHeightRadius = 0.5f,
-            strokeWidthFixed = primary ? 0f : 3f,
-            strokeColor = secondaryStroke,
-            Color = primary ? accent : secondaryFill,
-        });
-        var caption = label(element, "Label", BUTTON_FONT_SIZE, primary ? primaryInk : ink, wrap: false);
+        var ringShape = ring.Owner.AddComponent(rounded(BUTTON_RADIUS + FOCUS_RING_SPREAD, 6f, Color.Transparent, KitTheme.focusRing));
+        ringShape.RaycastTarget = false;
+        var face = element.Owner.AddComponent(rounded(BUTTON_RADIUS, 4f, fill, border));
+        var caption = label(element, "Label", BUTTON_FONT_SIZE, ink, wrap: false);
         stretch(caption.RectTransform!);
         caption.RectTransform!.OffsetMin = new Vector2(ModalPopupLayout.BUTTON_LABEL_MARGIN / 2f, 0f);
         caption.RectTransform!.OffsetMax = new Vector2(-ModalPopupLayout.BUTTON_LABEL_MARGIN / 2f, 0f);
         caption.EnableAutoSizing = true;
         caption.FontSizeMax = BUTTON_FONT_SIZE;
         caption.FontSizeMin = MIN_FONT_SIZE;
-        element.Owner.AddComponent<Button>().OnClick.AddListener(chosen);
+        var button = element.Owner.AddComponent<Button>();
+        button.OnClick.AddListener(chosen);
+        element.Owner.AddComponent(new KitPressLook { button = button, face = face, idle = fill, held = held, idleBorder = border });
         return new PopupAnswerButton(element, ring.Owner, caption);
     }
+
+    private static UIRoundedRect rounded(float radius, float stroke, Color fill, Color border) => new()
+    {
+        commonFixedRadius = radius,
+        commonPercentageHeightRadius = 0f,
+        strokeWidthFixed = stroke,
+        strokeColor = border,
+        Color = fill,
+    };
 
     private static RichTextLabel label(RectTransform parent, string name, float size, Color color, bool wrap)
     {

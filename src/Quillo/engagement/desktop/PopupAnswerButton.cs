@@ -1,7 +1,7 @@
 using Quillo.Engine.Scene;
 using Quillo.Engine.Text;
 using Quillo.Engine.UI;
-using Quillo.localization;
+using Quillo.templates.kit;
 
 namespace Quillo.engagement.desktop;
 
@@ -15,7 +15,7 @@ internal sealed class PopupAnswerButton(RectTransform element, SceneObject focus
     public void show(string? label)
     {
         element.Owner.SetActive(label != null);
-        caption.Text = label == null ? "" : TextUtil.getProperFormattedText(label, null);
+        caption.Text = label == null ? "" : KitFonts.caption(label);
     }
 
     public void place(float left, float top, float width, float height) => ModalPopup.place(element, left, top, width, height);

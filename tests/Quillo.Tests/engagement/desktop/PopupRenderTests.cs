@@ -1,4 +1,6 @@
 using StbImageSharp;
+using Microsoft.Xna.Framework;
+using Quillo.templates.kit;
 using Quillo.Tests.Engine.Hosting;
 
 namespace Quillo.Tests.engagement.desktop;
@@ -23,11 +25,13 @@ public sealed class PopupRenderTests : IDisposable
         var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
         var scale = width / 1080f;
         // Inside the panel, left of its text: the panel's own colour.
-        Assert.Equal((38, 46, 62), pixel(image, (int)(120 * scale), height / 2));
-        // The accent of the first answer, and the focus ring's ink around it, take a good share of the frame.
-        Assert.True(count(image, (242, 184, 75)) > width * height / 100, "no first answer in the accent colour");
-        Assert.True(count(image, (236, 239, 244)) > width * height / 1000, "no message or focus ring in ink");
+        Assert.Equal(rgb(KitTheme.surface), pixel(image, (int)(120 * scale), height / 2));
+        // The first answer in the primary colour, with the focus ring around it.
+        Assert.True(count(image, rgb(KitTheme.primary)) > width * height / 100, "no first answer in the accent colour");
+        Assert.True(count(image, rgb(KitTheme.focusRing)) > width * height / 2000, "no focus ring");
     }
+
+    private static (int, int, int) rgb(Color colour) => (colour.R, colour.G, colour.B);
 
     private static (int, int, int) pixel(ImageResult image, int x, int y)
     {
