@@ -1,3 +1,4 @@
+using Quillo.Engine.Scene;
 using Quillo.localization;
 using Quillo.shell;
 
@@ -7,7 +8,7 @@ namespace Quillo.cli;
 /// Opens the popup named on the command line once the start-up is over, after any screen the command line
 /// opens, with the texts the game itself shows in it. Its answers do nothing.
 /// </summary>
-public sealed class DialogPreviewOpener(DIALOG_PREVIEW preview) : Engine.Scene.Component
+public sealed class DialogPreviewOpener(DIALOG_PREVIEW preview) : Component
 {
     private bool opened;
 

@@ -99,7 +99,7 @@ public sealed class ModalPopup : Component, IKeyHandler
                 AudioManager.playButtonTap();
                 finish(NO_ANSWER);
                 break;
-            case Keys.Enter or Keys.Space:
+            case Keys.Enter or Keys.Space when focus.count > 0:
                 choose(focus.index);
                 break;
             case Keys.Tab or Keys.Right or Keys.Down:
