@@ -30,6 +30,7 @@ public sealed class GameHost : Game
     private Point windowedSize;
     private bool applyingSize;
     private bool frameDrawn;
+    private bool firstFrameLogged;
     private int appliedFrameRate;
     private int targetSamples;
     private bool? appliedScreenSleep;
@@ -133,6 +134,16 @@ public sealed class GameHost : Game
         presenter.End();
         frameDrawn = true;
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (frameDrawn && !firstFrameLogged)
+        {
+            firstFrameLogged = true;
+            Log.Info($"first frame shown {StartupClock.SinceProcessStart().TotalMilliseconds:0} ms after the process started");
+        }
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
