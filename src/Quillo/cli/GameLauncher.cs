@@ -16,6 +16,7 @@ public static class GameLauncher
 {
     public const int EXIT_FAILED = 1;
     public const string LOG_FILE = "quillo.log";
+    public const string NO_OPENGL = "the game window cannot be opened: no usable OpenGL device";
 
     public static int run(GameOptions options)
     {
@@ -27,7 +28,7 @@ public static class GameLauncher
         }
         catch (NoSuitableGraphicsDeviceException e)
         {
-            Log.Error($"the game window cannot be opened: no usable OpenGL device ({e.Message}); on Linux, Mesa's libgl1, libegl1 and libgl1-mesa-dri provide software rendering");
+            Log.Error($"{NO_OPENGL} ({e.Message}); on Linux, Mesa's libgl1, libegl1 and libgl1-mesa-dri provide software rendering");
             return EXIT_FAILED;
         }
     }

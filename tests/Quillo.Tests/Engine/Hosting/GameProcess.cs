@@ -9,7 +9,15 @@ internal static class GameProcess
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(params string[] args)
+    /// <summary>Runs the game to render; on a machine without OpenGL the calling test is skipped, or fails under CI.</summary>
+    public static Result Render(params string[] args)
+    {
+        var result = Run(null, args);
+        OpenGlRequirement.Check(result.Errors, OpenGlRequirement.UnderCi);
+        return result;
+    }
+
+    public static Result Run(IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -24,6 +32,10 @@ internal static class GameProcess
         }
         start.Environment["SDL_VIDEODRIVER"] = "offscreen";
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
+        }
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -1,3 +1,4 @@
+using Quillo.cli;
 using StbImageSharp;
 
 namespace Quillo.Tests.Engine.Hosting;
@@ -11,7 +12,7 @@ public sealed class RenderTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(null, 540, 960)]
     [InlineData("1000x1000", 562, 1000)]
     public void AScreenshotIsAPngOfTheCanvasThatIsNotBlank(string? window, int width, int height)
@@ -23,7 +24,7 @@ public sealed class RenderTests : IDisposable
             args.AddRange(["--window", window]);
         }
 
-        var result = GameProcess.Run([.. args]);
+        var result = GameProcess.Render([.. args]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var bytes = File.ReadAllBytes(file);
@@ -33,19 +34,55 @@ public sealed class RenderTests : IDisposable
         AssertNotBlank(image);
     }
 
-    [Fact]
+    [SkippableFact]
     public void AScreenshotThatCannotBeWrittenFailsTheRun()
     {
-        var result = GameProcess.Run("--screenshot", Path.Combine(folder, "missing", "frame.png"), "--after", "0", "--data-dir", folder);
+        var result = GameProcess.Render("--screenshot", Path.Combine(folder, "missing", "frame.png"), "--after", "0", "--data-dir", folder);
 
         Assert.Equal(1, result.ExitCode);
         Assert.Contains("cannot write", result.Errors);
     }
 
+    [SkippableFact]
+    public void AScreenshotPathThatIsAFifoIsRefusedAndLeftAsItIs()
+    {
+        var fifo = Path.Combine(folder, "frame.png");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [fifo]))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        var result = GameProcess.Render("--screenshot", fifo, "--after", "0", "--data-dir", folder);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("a FIFO, not a regular file", result.Errors);
+        Assert.DoesNotContain("screenshot saved", result.Errors);
+        Assert.Equal("FIFO", Quillo.Engine.Storage.FileKind.DescribeIfNotRegular(fifo));
+    }
+
     [Fact]
+    public void WithoutOpenGlTheGameSaysWhatIsMissingInOneLineAndFails()
+    {
+        // SDL finds no EGL or GL library, as on a server image without Mesa.
+        var noOpenGl = new Dictionary<string, string>
+        {
+            ["SDL_VIDEO_EGL_DRIVER"] = Path.Combine(folder, "absent", "libEGL.so.1"),
+            ["SDL_OPENGL_LIBRARY"] = Path.Combine(folder, "absent", "libGL.so.1"),
+        };
+
+        var result = GameProcess.Run(noOpenGl, "--screenshot", Path.Combine(folder, "frame.png"), "--after", "0", "--data-dir", folder);
+
+        Assert.Equal(1, result.ExitCode);
+        var line = Assert.Single(result.Errors.Split('\n'), line => line.Contains("ERROR"));
+        Assert.Contains(GameLauncher.NO_OPENGL, line);
+        Assert.Contains("libgl1-mesa-dri", line);
+        Assert.False(File.Exists(Path.Combine(folder, "frame.png")));
+    }
+
+    [SkippableFact]
     public void ABenchRunReportsFrameFigures()
     {
-        var result = GameProcess.Run("--bench", "--after", "1", "--data-dir", folder);
+        var result = GameProcess.Render("--bench", "--after", "1", "--data-dir", folder);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         Assert.Contains("scene update ms", result.Output);
