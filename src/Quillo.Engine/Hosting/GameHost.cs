@@ -34,6 +34,7 @@ public sealed class GameHost : Game
     private int appliedFrameRate;
     private int targetSamples;
     private bool? appliedScreenSleep;
+    private Task? preparation;
 
     public GameHost(Scene.Scene scene, GameHostOptions options)
     {
@@ -62,8 +63,20 @@ public sealed class GameHost : Game
     /// <summary>Measures of the last update and the last draw.</summary>
     public FrameStats LastFrame { get; private set; }
 
+    /// <summary>
+    /// Runs the game once <paramref name="scenePreparation"/>, which may build the scene on another thread
+    /// while the window and its graphics device open, has finished; its failure ends the run.
+    /// </summary>
+    public void RunAfter(Task scenePreparation)
+    {
+        preparation = scenePreparation;
+        Run();
+    }
+
     protected override void Initialize()
     {
+        // The device exists by now; the scene is first touched after this.
+        preparation?.GetAwaiter().GetResult();
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;

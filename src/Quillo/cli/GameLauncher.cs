@@ -35,8 +35,6 @@ public static class GameLauncher
 
     private static int runWindow(GameOptions options, string dataDir)
     {
-        var scene = new Scene();
-        openPreferences(scene, dataDir);
         if (options.seed is { } seed)
         {
             GameRandom.useSeed(seed);
@@ -45,27 +43,36 @@ public static class GameLauncher
         {
             AudioOutput.Disable("muted from the command line");
         }
+        var scene = new Scene();
         using var host = new GameHost(scene, new GameHostOptions { WindowSize = options.windowSize, FullScreen = options.fullScreen });
-        if (options.bench)
-        {
-            BenchScene.build(scene);
-        }
-        else
-        {
-            MainScene.build(scene, EngineDemo.build(scene), GameAudioClips.load(dataDir));
-        }
         ScreenshotTaker? screenshot = null;
         BenchRecorder? bench = null;
-        var driver = scene.CreateObject("CommandLine");
-        if (options.screenshotFile != null)
+        // Opening the window's OpenGL device is the longest step of start-up and needs none of the scene,
+        // so the scene is built beside it.
+        var building = Task.Run(() =>
         {
-            screenshot = driver.AddComponent(new ScreenshotTaker(options.screenshotFile, options.afterSeconds ?? GameOptions.DEFAULT_SCREENSHOT_AFTER_SECONDS));
-        }
-        if (options.bench)
-        {
-            bench = driver.AddComponent(new BenchRecorder(() => host.LastFrame, options.afterSeconds ?? GameOptions.DEFAULT_BENCH_SECONDS));
-        }
-        host.Run();
+            var clips = options.bench ? null : Task.Run(() => GameAudioClips.load(dataDir));
+            openPreferences(scene, dataDir);
+            if (clips == null)
+            {
+                BenchScene.build(scene);
+            }
+            else
+            {
+                var demo = EngineDemo.build(scene);
+                MainScene.build(scene, demo, clips.GetAwaiter().GetResult());
+            }
+            var driver = scene.CreateObject("CommandLine");
+            if (options.screenshotFile != null)
+            {
+                screenshot = driver.AddComponent(new ScreenshotTaker(options.screenshotFile, options.afterSeconds ?? GameOptions.DEFAULT_SCREENSHOT_AFTER_SECONDS));
+            }
+            if (options.bench)
+            {
+                bench = driver.AddComponent(new BenchRecorder(() => host.LastFrame, options.afterSeconds ?? GameOptions.DEFAULT_BENCH_SECONDS));
+            }
+        });
+        host.RunAfter(building);
         if (bench?.report != null)
         {
             Console.Out.Write(bench.report);
