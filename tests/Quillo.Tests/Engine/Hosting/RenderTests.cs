@@ -27,6 +27,7 @@ public sealed class RenderTests : IDisposable
         var result = GameProcess.Render([.. args]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        Assert.Matches(@"first frame shown \d+ ms after the process started", Assert.Single(result.Errors.Split('\n'), line => line.Contains("first frame")));
         var bytes = File.ReadAllBytes(file);
         Assert.Equal(PngSignature, bytes[..PngSignature.Length]);
         var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
