@@ -7,6 +7,7 @@ namespace Quillo.Engine.Audio;
 /// one-shots layered over it (<see cref="PlayOneShot"/>). <see cref="Play"/> on a source paused on the same
 /// clip continues where it stopped; otherwise it starts the clip from the beginning. A source that becomes
 /// inactive stops, and an inactive or destroyed one plays nothing (nothing would ever let its sounds go).
+/// Every start (not a resume) goes into the scene's <see cref="SceneServices.Sounds"/>.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -76,6 +77,7 @@ public sealed class AudioSource : Component
         }
         StopMain();
         main = Voice.Start(clip, volume, loop);
+        Scene.Services.Sounds.Record(clip.Name, Scene.Time);
     }
 
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
@@ -86,6 +88,7 @@ public sealed class AudioSource : Component
         }
         ReleaseFinished();
         oneShots.Add(Voice.Start(oneShot, volume * Math.Clamp(volumeScale, 0f, 1f), loop: false));
+        Scene.Services.Sounds.Record(oneShot.Name, Scene.Time);
     }
 
     public void Pause()

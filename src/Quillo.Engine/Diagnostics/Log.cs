@@ -29,6 +29,16 @@ public static class Log
         }
     }
 
+    /// <summary>Stops writing to the log file; lines go to stderr only, as before <see cref="SetFile"/>.</summary>
+    public static void CloseFile()
+    {
+        lock (Gate)
+        {
+            file?.Dispose();
+            file = null;
+        }
+    }
+
     public static void Info(string message) => Write("INFO", message);
 
     public static void Warn(string message) => Write("WARN", message);

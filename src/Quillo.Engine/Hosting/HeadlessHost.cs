@@ -1,8 +1,10 @@
 using System.Text;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Quillo.Engine.Audio;
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Scene;
+using Quillo.Engine.Text;
 using Quillo.Engine.UI;
 
 namespace Quillo.Engine.Hosting;
@@ -10,12 +12,24 @@ namespace Quillo.Engine.Hosting;
 /// <summary>
 /// Runs a scene with no window or graphics device on a virtual clock of fixed frame steps: the same
 /// updates, layout and pointer dispatch as the window, nothing drawn. Tests drive the game through it.
-/// Element paths are names joined by '/', starting below the canvas ("Home Screen/Play Button").
+/// Element paths are names joined by '/', starting below the canvas ("Home Screen/Play Button"); a segment
+/// may pick one of several children of the same name by index from 0 ("Row/Holder[2]/Card").
+/// <para>
+/// Where the window logs a failing component, callback or event and goes on, this host also collects it:
+/// <see cref="Step"/>, <see cref="Advance"/>, <see cref="RunUntil"/>, the taps and <see cref="PressKey"/> end
+/// after the frame in which something failed and throw a <see cref="SceneFaultsException"/> with every
+/// fault, unless the test said it expects faults (<see cref="ExpectFaults"/>) and reads <see cref="Faults"/>.
+/// Disposing destroys the scene, so its managers let go of their static fields.
+/// </para>
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
     private const double StepTolerance = 1e-6;
+    private readonly List<SceneFault> faults = [];
     private double pendingTime;
+    private int faultsThrown;
+    private bool expectingFaults;
+    private bool disposed;
 
     /// <summary>A new scene with a canvas at its root.</summary>
     public HeadlessHost()
@@ -27,6 +41,7 @@ public sealed class HeadlessHost
     public HeadlessHost(Scene.Scene scene)
     {
         Scene = scene;
+        Scene.FaultReported += faults.Add;
         Canvas = FindCanvas(scene) ?? Canvas.CreateRoot(scene);
         FrameStep = 1f / Math.Max(1, scene.Services.Platform.TargetFrameRate);
     }
@@ -41,23 +56,32 @@ public sealed class HeadlessHost
     /// <summary>Frames run so far.</summary>
     public long Frames { get; private set; }
 
+    /// <summary>Every fault the scene reported while hosted, in order, those already thrown included.</summary>
+    public IReadOnlyList<SceneFault> Faults => faults;
+
+    /// <summary>The sounds the scene's sources started, with their scene times.</summary>
+    public SoundLog Sounds => Scene.Services.Sounds;
+
+    /// <summary>From now on faults are only collected in <see cref="Faults"/>, for a test that provokes them on purpose.</summary>
+    public void ExpectFaults() => expectingFaults = true;
+
     /// <summary>Runs one frame: the scene's update, then the layout.</summary>
     public void Step()
     {
-        Scene.Update(FrameStep);
-        Canvas.ApplyLayout();
-        Frames++;
+        RunFrame();
+        ThrowIfFaulted();
     }
 
     /// <summary>Runs as many whole frames as fit; the remainder carries over to the next call.</summary>
     public void Advance(float seconds)
     {
         pendingTime += Math.Max(0f, seconds);
-        while (pendingTime >= FrameStep - StepTolerance)
+        while (pendingTime >= FrameStep - StepTolerance && !HasUnthrownFaults)
         {
-            Step();
+            RunFrame();
             pendingTime -= FrameStep;
         }
+        ThrowIfFaulted();
     }
 
     /// <summary>Runs frames until the condition holds (checked before each frame) or the timeout passes; says whether it held.</summary>
@@ -70,7 +94,8 @@ public sealed class HeadlessHost
             {
                 return true;
             }
-            Step();
+            RunFrame();
+            ThrowIfFaulted();
         }
         return condition();
     }
@@ -86,20 +111,17 @@ public sealed class HeadlessHost
         return TapPoint(centre);
     }
 
-    /// <summary>Taps the element at a path; null (and a log line) when there is none.</summary>
-    public SceneObject? Tap(string path)
-    {
-        var element = Find(path)?.RectTransform;
-        if (element == null)
-        {
-            Log.Warn($"tap: no element at '{path}'");
-            return null;
-        }
-        return Tap(element);
-    }
+    /// <summary>Taps the element at a path; a path that leads nowhere fails, with the tree in the message.</summary>
+    public SceneObject? Tap(string path) => Tap(Require(path).RectTransform
+        ?? throw new InvalidOperationException($"tap: '{path}' is not a UI element"));
 
     /// <summary>Presses and releases at a canvas point; returns the object of the raycast target hit, if any.</summary>
-    public SceneObject? TapPoint(Vector2 canvasPoint) => Canvas.Pointer.Tap(canvasPoint);
+    public SceneObject? TapPoint(Vector2 canvasPoint)
+    {
+        var hit = Canvas.Pointer.Tap(canvasPoint);
+        ThrowIfFaulted();
+        return hit;
+    }
 
     /// <summary>Presses a key and runs the frame that delivers it.</summary>
     public void PressKey(Keys key)
@@ -108,47 +130,38 @@ public sealed class HeadlessHost
         Step();
     }
 
-    /// <summary>Whether the element is active and some of its rectangle lies on the canvas.</summary>
-    public static bool IsOnScreen(RectTransform element)
-    {
-        if (!element.Owner.ActiveInHierarchy)
-        {
-            return false;
-        }
-        var bounds = element.WorldRect;
-        return bounds.XMax > 0f && bounds.XMin < Canvas.ReferenceWidth && bounds.YMax > 0f && bounds.YMin < Canvas.ReferenceHeight
-            && bounds.Width > 0f && bounds.Height > 0f;
-    }
+    /// <summary>Whether a player sees the element: active, partly on the canvas, not masked away and not covered (see <see cref="ScreenVisibility"/>).</summary>
+    public static bool IsOnScreen(RectTransform element) => ScreenVisibility.IsOnScreen(element);
+
+    /// <summary>Whether a player sees the element at a path; false when there is none.</summary>
+    public bool IsOnScreen(string path) => Find(path)?.RectTransform is { } element && IsOnScreen(element);
 
     /// <summary>The object at a path below the canvas, or null.</summary>
-    public SceneObject? Find(string path)
-    {
-        SceneObject? node = Canvas.Owner;
-        foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
-        {
-            node = node.FindChild(name);
-            if (node == null)
-            {
-                return null;
-            }
-        }
-        return node;
-    }
+    public SceneObject? Find(string path) => ElementPath.Resolve(Canvas.Owner, path);
+
+    /// <summary>The object at a path below the canvas; fails, with the tree in the message, when there is none.</summary>
+    public SceneObject Require(string path) =>
+        Find(path) ?? throw new InvalidOperationException($"no element at '{path}'; the tree is:\n{DescribeTree()}");
 
     /// <summary>The first object of that name anywhere below the canvas, parents before children.</summary>
-    public SceneObject? FindByName(string name) => FindByName(Canvas.Owner, name);
+    public SceneObject? FindByName(string name) => FindAll(name).FirstOrDefault();
+
+    /// <summary>Every object of that name below the canvas, active or not, parents before children, siblings in order.</summary>
+    public IReadOnlyList<SceneObject> FindAll(string name) => ElementPath.FindAll(Canvas.Owner, name);
+
+    /// <summary>The text of the label at a path (its own object or the first below it), with its markup or without.</summary>
+    public string TextOf(string path, bool withMarkup = false) => TextOf(Require(path), withMarkup);
+
+    /// <summary>The text of the label on the object or the first below it, with its markup or without.</summary>
+    public static string TextOf(SceneObject target, bool withMarkup = false)
+    {
+        var label = target.GetComponent<RichTextLabel>() ?? target.GetComponentInChildren<RichTextLabel>()
+            ?? throw new InvalidOperationException($"'{target.Name}' has no label");
+        return withMarkup ? label.Text : LabelText.WithoutMarkup(label.Text);
+    }
 
     /// <summary>The path of an object below the canvas, as <see cref="Find"/> takes it.</summary>
-    public string PathOf(SceneObject target)
-    {
-        var names = new List<string>();
-        for (var node = target; node != null && node != Canvas.Owner; node = node.Parent)
-        {
-            names.Add(node.Name);
-        }
-        names.Reverse();
-        return string.Join('/', names);
-    }
+    public string PathOf(SceneObject target) => ElementPath.Of(Canvas.Owner, target);
 
     /// <summary>One line per object below the canvas: indented name, inactive mark and canvas rectangle.</summary>
     public string DescribeTree()
@@ -156,6 +169,39 @@ public sealed class HeadlessHost
         var text = new StringBuilder();
         Describe(Canvas.Owner, 0, text);
         return text.ToString();
+    }
+
+    /// <summary>Destroys the scene's objects; then fails if faults were reported that no call has thrown yet.</summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+        disposed = true;
+        Scene.Unload();
+        Scene.FaultReported -= faults.Add;
+        ThrowIfFaulted();
+    }
+
+    private bool HasUnthrownFaults => !expectingFaults && faults.Count > faultsThrown;
+
+    private void RunFrame()
+    {
+        Scene.Update(FrameStep);
+        Canvas.ApplyLayout();
+        Frames++;
+    }
+
+    private void ThrowIfFaulted()
+    {
+        if (!HasUnthrownFaults)
+        {
+            return;
+        }
+        var fresh = faults.GetRange(faultsThrown, faults.Count - faultsThrown);
+        faultsThrown = faults.Count;
+        throw new SceneFaultsException(fresh);
     }
 
     private static Canvas? FindCanvas(Scene.Scene scene)
@@ -166,23 +212,6 @@ public sealed class HeadlessHost
             if (canvas != null)
             {
                 return canvas;
-            }
-        }
-        return null;
-    }
-
-    private static SceneObject? FindByName(SceneObject from, string name)
-    {
-        foreach (var child in from.Children)
-        {
-            if (child.Name == name)
-            {
-                return child;
-            }
-            var found = FindByName(child, name);
-            if (found != null)
-            {
-                return found;
             }
         }
         return null;

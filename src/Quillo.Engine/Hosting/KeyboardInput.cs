@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework.Input;
-using Quillo.Engine.Diagnostics;
 
 namespace Quillo.Engine.Hosting;
 
@@ -35,20 +34,20 @@ public sealed class KeyboardInput
 
     public void RemoveHandler(IKeyHandler handler) => handlers.Remove(handler);
 
-    internal void Deliver()
+    internal void Deliver(Scene.Scene scene)
     {
         pressed.Clear();
         pressed.AddRange(queued);
         queued.Clear();
         for (var k = 0; k < pressed.Count; k++)
         {
-            DeliverKey(pressed[k]);
+            DeliverKey(pressed[k], scene);
         }
     }
 
     internal void EndFrame() => pressed.Clear();
 
-    private void DeliverKey(Keys key)
+    private void DeliverKey(Keys key, Scene.Scene scene)
     {
         for (var i = handlers.Count - 1; i >= 0; i--)
         {
@@ -65,7 +64,7 @@ public sealed class KeyboardInput
             }
             catch (Exception e)
             {
-                Log.Error($"key handler {handlers[i].GetType().Name} failed on {key}: {e}");
+                scene.ReportFault($"key handler {handlers[i].GetType().Name} on {key}", e);
             }
         }
     }

@@ -1,4 +1,3 @@
-using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Scene;
 
 namespace Quillo.Engine.Resources;
@@ -27,7 +26,7 @@ public sealed class Template
         }
         catch (Exception e)
         {
-            Log.Error($"template '{Path}' failed to build: {e}");
+            parent.Scene.ReportFault($"building template '{Path}'", e);
             return null;
         }
     }

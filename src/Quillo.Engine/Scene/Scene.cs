@@ -14,7 +14,7 @@ namespace Quillo.Engine.Scene;
 /// <item>the destruction of the objects destroyed during the update.</item>
 /// </list>
 /// Components added during an update get their first frame at the start of the next one. A failing
-/// component or callback is logged and the frame goes on.
+/// component, callback or event goes through <see cref="ReportFault"/>: it is logged and the frame goes on.
 /// </summary>
 public sealed class Scene
 {
@@ -54,6 +54,30 @@ public sealed class Scene
         return created;
     }
 
+    /// <summary>Raised for every fault reported, after it is logged; the headless host collects them to fail the test.</summary>
+    public event Action<SceneFault>? FaultReported;
+
+    /// <summary>Logs a failure caught while running the scene's code and tells <see cref="FaultReported"/>.</summary>
+    /// <param name="what">What was running, such as "update of Button on 'Play'".</param>
+    public void ReportFault(string what, Exception exception)
+    {
+        var fault = new SceneFault(what, exception, Time);
+        Log.Error(fault.ToString());
+        FaultReported?.Invoke(fault);
+    }
+
+    /// <summary>
+    /// Destroys every object under the root (at once, or at the end of the update in progress), so each
+    /// component gets its destruction and the managers let go of their static fields. The scene can be filled again.
+    /// </summary>
+    public void Unload()
+    {
+        foreach (var child in Root.Children.ToArray())
+        {
+            child.Destroy();
+        }
+    }
+
     /// <summary>Adds a callback run every update after the tween clock.</summary>
     public void AddTicker(Action<float> ticker) => tickers.Add(ticker);
 
@@ -75,7 +99,7 @@ public sealed class Scene
         Time += deltaTime;
         FrameCount++;
         RunFirstFrames();
-        Services.Keyboard.Deliver();
+        Services.Keyboard.Deliver(this);
         RunUpdates(deltaTime);
         Tweens.Advance(deltaTime);
         RunTickers(deltaTime);
@@ -127,7 +151,7 @@ public sealed class Scene
             }
             catch (Exception e)
             {
-                Log.Error($"first frame of {Describe(component)} failed: {e}");
+                ReportFault($"first frame of {Describe(component)}", e);
             }
         }
         for (var i = count; i < pendingFirstFrames.Count; i++)
@@ -153,7 +177,7 @@ public sealed class Scene
             }
             catch (Exception e)
             {
-                Log.Error($"update of {Describe(component)} failed: {e}");
+                ReportFault($"update of {Describe(component)}", e);
             }
         }
     }
@@ -168,7 +192,7 @@ public sealed class Scene
             }
             catch (Exception e)
             {
-                Log.Error($"frame ticker failed: {e}");
+                ReportFault("frame ticker", e);
             }
         }
     }
@@ -191,7 +215,7 @@ public sealed class Scene
         pendingFirstFrames.RemoveAll(static component => component.Destroyed);
     }
 
-    private static void DestroyTree(SceneObject target)
+    private void DestroyTree(SceneObject target)
     {
         var children = target.Children;
         for (var i = children.Count - 1; i >= 0; i--)
@@ -210,7 +234,7 @@ public sealed class Scene
             }
             catch (Exception e)
             {
-                Log.Error($"destroying {Describe(owned[i])} failed: {e}");
+                ReportFault($"destroying {Describe(owned[i])}", e);
             }
         }
         target.RemoveAllComponents();

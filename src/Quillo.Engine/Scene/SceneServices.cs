@@ -1,3 +1,4 @@
+using Quillo.Engine.Audio;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Resources;
 using Quillo.Engine.Storage;
@@ -23,4 +24,7 @@ public sealed class SceneServices
 
     /// <summary>Key presses, delivered by the scene's update.</summary>
     public KeyboardInput Keyboard { get; } = new();
+
+    /// <summary>The sounds the scene's audio sources started.</summary>
+    public SoundLog Sounds { get; } = new();
 }

@@ -1,5 +1,3 @@
-using Quillo.Engine.Diagnostics;
-
 namespace Quillo.Engine.Tweening;
 
 /// <summary>
@@ -136,7 +134,7 @@ public abstract class Playable
 
     private protected static float Sanitize(float seconds) => float.IsFinite(seconds) && seconds > 0f ? seconds : 0f;
 
-    private protected static void Invoke(Action? callback, string what)
+    private protected void Invoke(Action? callback, string what)
     {
         if (callback == null)
         {
@@ -148,7 +146,7 @@ public abstract class Playable
         }
         catch (Exception e)
         {
-            Log.Error($"tween {what} callback failed: {e}");
+            Scene.ReportFault($"tween {what} callback", e);
         }
     }
 }

@@ -9,7 +9,12 @@ namespace Quillo.Engine.UI;
 /// </summary>
 public sealed class Button : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
 {
-    public UIEvent OnClick { get; } = new();
+    public Button()
+    {
+        OnClick = new UIEvent(this);
+    }
+
+    public UIEvent OnClick { get; }
 
     public bool Interactable { get; set; } = true;
 

@@ -24,7 +24,12 @@ public sealed class Dropdown : Component, IPointerClickHandler
 
     public IReadOnlyList<string> Options => options;
 
-    public UIEvent<int> OnValueChanged { get; } = new();
+    public Dropdown()
+    {
+        OnValueChanged = new UIEvent<int>(this);
+    }
+
+    public UIEvent<int> OnValueChanged { get; }
 
     public bool Interactable { get; set; } = true;
 

@@ -7,6 +7,7 @@ namespace Quillo.Engine.UI;
 /// Turns presses and releases at canvas points into handler calls. The press goes to the topmost raycast
 /// target under the point; from there it travels up the tree to the first object with a handler, so a
 /// target without one (a blocking layer) swallows it. A click needs the release over the same click handler.
+/// A failing handler is reported to the scene and the dispatch goes on.
 /// </summary>
 public sealed class PointerInput
 {
@@ -28,7 +29,11 @@ public sealed class PointerInput
         pressedClick = hit == null ? null : FindHandler<IPointerClickHandler>(hit);
         if (hit != null)
         {
-            FindHandler<IPointerDownHandler>(hit)?.OnPointerDown(canvasPoint);
+            var down = FindHandler<IPointerDownHandler>(hit);
+            if (down != null)
+            {
+                Dispatch(down, "press", canvasPoint, static (handler, point) => handler.OnPointerDown(point));
+            }
         }
         return hit;
     }
@@ -43,12 +48,16 @@ public sealed class PointerInput
         pressedClick = null;
         if (pressed != null && !pressed.IsDestroyed)
         {
-            FindHandler<IPointerUpHandler>(pressed)?.OnPointerUp(canvasPoint);
+            var up = FindHandler<IPointerUpHandler>(pressed);
+            if (up != null)
+            {
+                Dispatch(up, "release", canvasPoint, static (handler, point) => handler.OnPointerUp(point));
+            }
         }
         var hit = canvas.Raycast(canvasPoint)?.Owner;
         if (click != null && hit != null && FindHandler<IPointerClickHandler>(hit) == click)
         {
-            click.OnPointerClick(canvasPoint);
+            Dispatch(click, "click", canvasPoint, static (handler, point) => handler.OnPointerClick(point));
         }
         return hit;
     }
@@ -58,6 +67,18 @@ public sealed class PointerInput
     {
         Down(canvasPoint);
         return Up(canvasPoint);
+    }
+
+    private void Dispatch<T>(T handler, string what, Vector2 canvasPoint, Action<T, Vector2> call)
+    {
+        try
+        {
+            call(handler, canvasPoint);
+        }
+        catch (Exception e)
+        {
+            canvas.Scene.ReportFault($"pointer {what} handler {handler!.GetType().Name}", e);
+        }
     }
 
     private static T? FindHandler<T>(SceneObject from) where T : class

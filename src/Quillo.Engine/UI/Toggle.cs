@@ -9,7 +9,12 @@ public sealed class Toggle : Component, IPointerClickHandler
     private bool isOn;
     private SceneObject? checkmark;
 
-    public UIEvent<bool> OnValueChanged { get; } = new();
+    public Toggle()
+    {
+        OnValueChanged = new UIEvent<bool>(this);
+    }
+
+    public UIEvent<bool> OnValueChanged { get; }
 
     public bool Interactable { get; set; } = true;
 

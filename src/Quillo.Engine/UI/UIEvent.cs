@@ -1,11 +1,18 @@
-using Quillo.Engine.Diagnostics;
+using Quillo.Engine.Scene;
 
 namespace Quillo.Engine.UI;
 
 /// <summary>Listeners of a control's event. Listeners may add or remove listeners while it is raised; that takes effect next time.</summary>
 public sealed class UIEvent
 {
+    private readonly Component owner;
     private Action[] listeners = [];
+
+    /// <param name="owner">The control that raises it; a failing listener is reported to its scene.</param>
+    public UIEvent(Component owner)
+    {
+        this.owner = owner;
+    }
 
     public int ListenerCount => listeners.Length;
 
@@ -22,7 +29,7 @@ public sealed class UIEvent
 
     public void RemoveAllListeners() => listeners = [];
 
-    /// <summary>Calls every listener in the order added; a failing one is logged and the rest still run.</summary>
+    /// <summary>Calls every listener in the order added; a failing one is reported and the rest still run.</summary>
     public void Invoke()
     {
         foreach (var listener in listeners)
@@ -33,7 +40,7 @@ public sealed class UIEvent
             }
             catch (Exception e)
             {
-                Log.Error($"UI listener failed: {e}");
+                UIEventFault.Report(owner, e);
             }
         }
     }

@@ -35,4 +35,12 @@ public class SuitManager : Component
     }
 
     protected override void OnCreate() => currentSuitManager = this;
+
+    protected override void OnDestroy()
+    {
+        if (currentSuitManager == this)
+        {
+            currentSuitManager = null;
+        }
+    }
 }

@@ -9,6 +9,14 @@ public class iRate : Component
 
     protected override void OnCreate() => sharedInstance = this;
 
+    protected override void OnDestroy()
+    {
+        if (sharedInstance == this)
+        {
+            sharedInstance = null;
+        }
+    }
+
     public void logEvent(bool deferPrompt)
     {
     }

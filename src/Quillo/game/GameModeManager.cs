@@ -49,6 +49,14 @@ public class GameModeManager : Component
 
     protected override void OnCreate() => gameModeManager = this;
 
+    protected override void OnDestroy()
+    {
+        if (gameModeManager == this)
+        {
+            gameModeManager = null;
+        }
+    }
+
     private static List<GameMode> createAllGameModes() =>
     [
         createGameMode(GAME_MODE.ONE_DECK, numberOfPiles: 1, changeSectionsCompletely: true,

@@ -273,11 +273,15 @@ public sealed class LocalizationManager : Component
         setupCurrentLanguage(getLanguageWithSystemLanguageId(deviceLanguage)?.getLanguageId() ?? getDefaultLanguageId());
     }
 
+    /// <summary>The language and its texts end with their scene, so a later scene never shows this one's.</summary>
     protected override void OnDestroy()
     {
         if (currentLocalizationManager == this)
         {
             currentLocalizationManager = null;
+            current = null;
+            localizedTextKeyValues = [];
+            supportedLanguages = [];
         }
     }
 

@@ -190,6 +190,20 @@ public sealed class Settings : Component
         }
     }
 
+    /// <summary>The switches go back to their defaults with their scene, so a later scene never reads this one's.</summary>
+    protected override void OnDestroy()
+    {
+        if (currentSettings != this)
+        {
+            return;
+        }
+        currentSettings = null;
+        colorBlindMode = false;
+        backgroundMusicAllowed = true;
+        soundEffectsAllowed = true;
+        conserveBattery = false;
+    }
+
     private static void applyBackgroundMusicSwitch()
     {
         if (allowBackgroundMusic)

@@ -1,4 +1,3 @@
-using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Scene;
 
 namespace Quillo.shell;
@@ -67,7 +66,7 @@ public sealed class SynchronousNotificationCenter : Component
             catch (Exception e)
             {
                 // The rest of this post is dropped; the poster never sees the failure.
-                Log.Error($"notification {notificationType} callback failed: {e.Message}");
+                center.Scene.ReportFault($"notification {notificationType} callback", e);
                 return;
             }
         }

@@ -10,6 +10,14 @@ public class GameServicesManager : Component
 
     protected override void OnCreate() => currentGameServicesManager = this;
 
+    protected override void OnDestroy()
+    {
+        if (currentGameServicesManager == this)
+        {
+            currentGameServicesManager = null;
+        }
+    }
+
     public void gameOver(CurrentGameStatistics? currentGameStatistics)
     {
     }

@@ -10,6 +10,14 @@ public class StatisticsManager : Component
 
     protected override void OnCreate() => currentStatisticsManager = this;
 
+    protected override void OnDestroy()
+    {
+        if (currentStatisticsManager == this)
+        {
+            currentStatisticsManager = null;
+        }
+    }
+
     public void mergeAndSaveCurrentGameStatistics(CurrentGameStatistics? currentGameStatistics)
     {
     }

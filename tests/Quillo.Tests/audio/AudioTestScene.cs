@@ -15,6 +15,7 @@ internal sealed class AudioTestScene
 {
     public AudioTestScene(IPreferences? encrypted = null)
     {
+        SceneFaultWatch.Watch(Scene);
         Scene.Services.EncryptedPreferences = encrypted ?? new MemoryPreferences();
         Scene.Services.Platform = Platform;
         Settings = Scene.CreateObject("Settings").AddComponent<Settings>();

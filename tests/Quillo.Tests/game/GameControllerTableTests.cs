@@ -18,6 +18,7 @@ public abstract class GameControllerTableTests
     protected GameControllerTableTests()
     {
         controller = HeadlessGameScene.create();
+        SceneFaultWatch.Watch(controller.Scene);
         GameRandom.useSeed(4242);
         controller.onPhaseCompleted = (phase, record) =>
             phases.Add((phase, record, controller.playerCardsDeck?.cards.Cast<Card>().ToList() ?? []));

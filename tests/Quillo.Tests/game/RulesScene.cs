@@ -5,8 +5,8 @@ using Quillo.game;
 namespace Quillo.Tests.game;
 
 /// <summary>
-/// A fresh scene holding the rules' managers, so every static points at new objects; and the way back
-/// to a program with no managers at all.
+/// A fresh scene holding the rules' managers, so every static points at new objects. The scene is
+/// destroyed after the test like every other (<see cref="SceneTeardownAttribute"/>).
 /// </summary>
 internal static class RulesScene
 {
@@ -14,6 +14,7 @@ internal static class RulesScene
     {
         reset();
         var scene = new Scene();
+        SceneFaultWatch.Watch(scene);
         var managers = scene.CreateObject("Managers");
         managers.AddComponent<GameModeManager>();
         managers.AddComponent<SuitManager>();
@@ -25,12 +26,10 @@ internal static class RulesScene
         return controller;
     }
 
+    /// <summary>The plain statics a new game resets, at their starting values; no manager is left from an earlier test.</summary>
     public static void reset()
     {
-        GameController.currentGameController = null;
         GameController.numRounds = 0;
-        GameModeManager.gameModeManager = null;
-        SuitManager.currentSuitManager = null;
         SelectedCards.isSelectionAllowedFlag = true;
         GameRandom.useUnseeded();
     }

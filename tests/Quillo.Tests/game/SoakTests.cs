@@ -21,6 +21,7 @@ public sealed class SoakTests
     public void every_game_keeps_the_table_score_and_settlement_consistent(GAME_MODE mode, int firstSeed)
     {
         var controller = HeadlessGameScene.create();
+        SceneFaultWatch.Watch(controller.Scene);
         var reasons = new HashSet<GAME_OVER_REASON>();
         for (var seed = firstSeed; seed < firstSeed + GAMES_PER_MODE; seed++)
         {

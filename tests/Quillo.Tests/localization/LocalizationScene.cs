@@ -19,6 +19,7 @@ internal sealed class LocalizationScene
         string? savedLanguageId = null,
         string? rawEnglishFile = null)
     {
+        SceneFaultWatch.Watch(Scene);
         Scene.Services.Platform = new HeadlessPlatform { SystemLanguage = systemLanguage };
         Scene.Services.Preferences = Preferences;
         if (savedLanguageId != null)

@@ -14,7 +14,7 @@ public sealed class MainSceneTests
     [Fact]
     public void EveryManagerRegistersAndTheEnglishTextsLoad()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         MainScene.build(host.Scene, host.Canvas, GameAudioClips.synthesize());
         host.Advance(0.1f);
 
@@ -31,11 +31,11 @@ public sealed class MainSceneTests
     [Fact]
     public void AFreshSceneReplacesTheManagersOfTheLastOne()
     {
-        var first = new HeadlessHost();
+        using var first = new HeadlessHost();
         MainScene.build(first.Scene, first.Canvas, clips: null);
         var firstController = GameController.currentGameController;
 
-        var second = new HeadlessHost();
+        using var second = new HeadlessHost();
         MainScene.build(second.Scene, second.Canvas, clips: null);
 
         Assert.NotSame(firstController, GameController.currentGameController);

@@ -152,8 +152,11 @@ public sealed class SynchronousNotificationCenterTests : IDisposable
         });
         SynchronousNotificationCenter.registerForNotification(new object(), NAME, record("b"));
 
+        var faults = new List<SceneFault>();
+        centerObject.Scene.FaultReported += faults.Add;
         SynchronousNotificationCenter.dispatchNotification(NAME);
         Assert.Equal(["thrower"], calls);
+        Assert.Equal($"notification {NAME} callback", Assert.Single(faults).What);
 
         fail = false;
         SynchronousNotificationCenter.dispatchNotification(NAME);

@@ -84,6 +84,10 @@ public sealed class ResourceRegistryTests : IDisposable
         var scene = new Quillo.Engine.Scene.Scene();
         var template = scene.Services.Resources.RegisterTemplate("Broken", _ => throw new InvalidOperationException("no"));
 
+        var faults = new List<Quillo.Engine.Scene.SceneFault>();
+        scene.FaultReported += faults.Add;
+
         Assert.Null(template.Instantiate(scene.Root));
+        Assert.Equal("building template 'Broken'", Assert.Single(faults).What);
     }
 }

@@ -100,9 +100,13 @@ public class SceneLifecycleTests
         broken.OnEachUpdate = () => throw new InvalidOperationException("boom");
         scene.CreateObject("Fine").AddComponent(new LifecycleLog { Calls = calls, Label = "fine" });
 
+        var faults = new List<Quillo.Engine.Scene.SceneFault>();
+        scene.FaultReported += faults.Add;
+
         scene.Update(0.1f);
 
         Assert.Contains("fine update", calls);
+        Assert.Equal("update of LifecycleLog on 'Broken'", Assert.Single(faults).What);
     }
 
     [Fact]

@@ -9,7 +9,11 @@ public sealed class FontRegistryLogTests : IDisposable
 {
     private readonly string directory = Directory.CreateTempSubdirectory("quillo-fontlog-").FullName;
 
-    public void Dispose() => Directory.Delete(directory, recursive: true);
+    public void Dispose()
+    {
+        Log.CloseFile();
+        Directory.Delete(directory, recursive: true);
+    }
 
     [Fact]
     public void AnUnknownFontNameIsLoggedOnceAndAMissingGlyphOnce()

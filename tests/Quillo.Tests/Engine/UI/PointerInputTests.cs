@@ -134,7 +134,8 @@ public class PointerInputTests
 
         host.Tap("Home Screen/Play Button");
 
-        Assert.Null(host.Tap("Home Screen/Missing"));
+        var missing = Assert.Throws<InvalidOperationException>(() => host.Tap("Home Screen/Missing"));
+        Assert.Contains("Home Screen/Missing", missing.Message);
         Assert.Equal(["Play Button"], clicks);
         Assert.Equal("Home Screen/Play Button", host.PathOf(host.FindByName("Play Button")!));
     }
