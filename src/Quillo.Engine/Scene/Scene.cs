@@ -10,7 +10,7 @@ namespace Quillo.Engine.Scene;
 /// inactive object waits until the first update in which it is active), in the order they were added;</item>
 /// <item>the keys pressed since the last update, to the key handlers;</item>
 /// <item>every started, active component's update, in the order the components were added;</item>
-/// <item>the tween clock (timelines and tweens, with their callbacks), then any other registered tickers;</item>
+/// <item>the tween clock (timelines and tweens, with their callbacks) up to its time, moved on when the update began, then any other registered tickers;</item>
 /// <item>the destruction of the objects destroyed during the update.</item>
 /// </list>
 /// Components added during an update get their first frame at the start of the next one. A failing
@@ -28,7 +28,7 @@ public sealed class Scene
     public Scene()
     {
         Root = new SceneObject(this, "Root");
-        Tweens = new TweenClock(this);
+        Tweens = new TweenClock();
     }
 
     public SceneObject Root { get; }
@@ -97,11 +97,12 @@ public sealed class Scene
         }
         IsUpdating = true;
         Time += deltaTime;
+        Tweens.BeginFrame(deltaTime);
         FrameCount++;
         RunFirstFrames();
         Services.Keyboard.Deliver(this);
         RunUpdates(deltaTime);
-        Tweens.Advance(deltaTime);
+        Tweens.Advance();
         RunTickers(deltaTime);
         Services.Keyboard.EndFrame();
         IsUpdating = false;

@@ -105,6 +105,7 @@ public class SceneObject
         }
         var wasActive = ActiveInHierarchy;
         activeSelf = active;
+        RectTransform?.MarkLayoutDirty();
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive)
         {
@@ -127,6 +128,7 @@ public class SceneObject
             throw new InvalidOperationException($"'{Name}' cannot become a child of its own subtree.");
         }
         var wasActive = ActiveInHierarchy;
+        var previousParent = Parent;
         Parent?.children.Remove(this);
         Parent = parent;
         if (siblingIndex < 0 || siblingIndex > parent.children.Count)
@@ -137,7 +139,7 @@ public class SceneObject
         {
             parent.children.Insert(siblingIndex, this);
         }
-        RectTransform?.MarkLayoutDirty();
+        RectTransform?.MovedFrom(previousParent);
         var isActive = ActiveInHierarchy;
         if (wasActive != isActive)
         {
@@ -175,6 +177,7 @@ public class SceneObject
             return;
         }
         var wasActive = ActiveInHierarchy;
+        RectTransform?.MarkLayoutDirty();
         foreach (var child in children)
         {
             child.MarkDestroyed();

@@ -3,7 +3,7 @@ using Quillo.Engine.UI;
 
 namespace Quillo.Engine.Tweening;
 
-/// <summary>Tweens of a graphic's colour. Each starts playing at once, unless placed in a timeline.</summary>
+/// <summary>Tweens of a graphic's colour. Each starts playing with the next tick (or at once with <see cref="PlayableExtensions.Play{T}"/>), unless placed in a timeline.</summary>
 public static class GraphicTweens
 {
     public static ValueTween<Color> TweenColor(this Graphic graphic, Color to, float duration)

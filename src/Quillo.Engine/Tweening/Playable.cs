@@ -1,21 +1,27 @@
+using Quillo.Engine.Diagnostics;
+
 namespace Quillo.Engine.Tweening;
 
 /// <summary>
 /// What the tween clock plays: a tween or a timeline. It starts playing the moment it is made (its first
-/// step comes with the scene's next tick) unless it is placed into a timeline, which then plays it.
-/// Times are seconds from its own start, after <see cref="Delay"/>.
+/// step comes with the scene's next tick, or at once through <see cref="PlayableExtensions.Play{T}"/>)
+/// unless it is placed into a timeline, which then plays it. Times are seconds from its own start, after
+/// <see cref="Delay"/>. An item made inside a tween or timeline callback counts from that callback's time,
+/// not from the frame's, so chains of callbacks keep their exact times.
 /// </summary>
 public abstract class Playable
 {
     /// <summary>Events this close to a frame's time count as reached, so float frame times never miss one by a hair.</summary>
     internal const double Tolerance = 1e-5;
 
+    private readonly double createdAt;
     private float delay;
     private double lastTime;
 
     private protected Playable(Scene.Scene scene)
     {
         Scene = scene;
+        createdAt = scene.Tweens.EventTime;
         scene.Tweens.Add(this);
     }
 
@@ -52,10 +58,11 @@ public abstract class Playable
     /// <summary>The timeline this item was placed in, if any.</summary>
     public Timeline? Parent { get; internal set; }
 
-    /// <summary>Seconds of clock time since this item began to play on its own, its delay included.</summary>
-    internal double Elapsed { get; set; }
+    /// <summary>Where the timeline it is in placed it, its delay included.</summary>
+    internal double StartInParent { get; set; }
 
-    internal bool SkipNextAdvance { get; set; }
+    /// <summary>The clock time at which this item starts: its creation time and delay, or its place in its timeline.</summary>
+    internal double Origin => Parent == null ? createdAt + delay : Parent.Origin + StartInParent;
 
     internal bool InClock { get; set; }
 
@@ -72,6 +79,20 @@ public abstract class Playable
         }
         IsKilled = true;
         OnKilled();
+    }
+
+    /// <summary>Plays an item on its own up to the clock's present at once; see <see cref="PlayableExtensions.Play{T}"/>.</summary>
+    internal void PlayToPresent()
+    {
+        if (Parent != null)
+        {
+            Log.Warn("Play on a tween or timeline inside a timeline is ignored; the timeline plays it");
+            return;
+        }
+        if (IsActive)
+        {
+            Goto(Scene.Tweens.EventTime - Origin);
+        }
     }
 
     /// <summary>Jumps to the end at once, firing the callbacks not yet fired in their time order.</summary>
@@ -99,23 +120,24 @@ public abstract class Playable
         {
             IsStarted = true;
             Begin();
-            Invoke(OnStart, "start");
+            Fire(OnStart, "start", 0.0);
             if (!IsActive)
             {
                 return;
             }
         }
         var duration = Duration;
-        Advance(Math.Min(Math.Max(time, 0.0), duration));
+        var reached = Math.Min(Math.Max(time, 0.0), duration);
+        Advance(reached);
         if (!IsActive)
         {
             return;
         }
-        Invoke(OnUpdate, "update");
+        Fire(OnUpdate, "update", reached);
         if (time >= duration - Tolerance && !IsKilled)
         {
             IsComplete = true;
-            Invoke(OnComplete, "complete");
+            Fire(OnComplete, "complete", duration);
         }
     }
 
@@ -131,6 +153,28 @@ public abstract class Playable
     private protected virtual void Begin() { }
 
     private protected abstract void Advance(double time);
+
+    /// <summary>
+    /// Runs a callback as the event at <paramref name="localTime"/> of this item, so that what it starts counts
+    /// from that moment; an event reached early (by completing or killing) counts as happening now.
+    /// </summary>
+    private protected void Fire(Action? callback, string what, double localTime)
+    {
+        if (callback == null)
+        {
+            return;
+        }
+        var clock = Scene.Tweens;
+        var previous = clock.BeginEvent(Math.Min(Origin + localTime, clock.EventTime));
+        try
+        {
+            Invoke(callback, what);
+        }
+        finally
+        {
+            clock.EndEvent(previous);
+        }
+    }
 
     private protected static float Sanitize(float seconds) => float.IsFinite(seconds) && seconds > 0f ? seconds : 0f;
 

@@ -3,7 +3,7 @@ using Quillo.Engine.UI;
 
 namespace Quillo.Engine.Tweening;
 
-/// <summary>Tweens of a rect transform's anchors, positions, size, scale and turn. Each starts playing at once, unless placed in a timeline.</summary>
+/// <summary>Tweens of a rect transform's anchors, positions, size, scale and turn. Each starts playing with the next tick (or at once with <see cref="PlayableExtensions.Play{T}"/>), unless placed in a timeline.</summary>
 public static class RectTransformTweens
 {
     public static ValueTween<Vector2> TweenAnchorMin(this RectTransform rect, Vector2 to, float duration)

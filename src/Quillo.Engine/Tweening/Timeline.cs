@@ -97,7 +97,7 @@ public sealed class Timeline : Playable
         if (end > duration)
         {
             duration = end;
-            Parent?.Lengthen((float)(Parent.StartOf(this) ?? 0f) + duration);
+            Parent?.Lengthen((float)StartInParent + duration);
         }
     }
 
@@ -126,7 +126,8 @@ public sealed class Timeline : Playable
             }
             StepTo(next);
         }
-        if (IsActive)
+        // A frame time a hair past the last event is that event's instant: no second step in the same frame.
+        if (IsActive && time > position + Tolerance)
         {
             StepTo(time);
         }
@@ -168,7 +169,7 @@ public sealed class Timeline : Playable
             else if (entry.Callback != null && !entry.Fired && entry.Start <= position + Tolerance)
             {
                 entry.Fired = true;
-                Invoke(entry.Callback, "timeline");
+                Fire(entry.Callback, "timeline", entry.Start);
             }
         }
     }
@@ -185,6 +186,7 @@ public sealed class Timeline : Playable
             Log.Warn("placing a tween or timeline that already started on its own; it goes on from where it is");
         }
         item.Parent = this;
+        item.StartInParent = start;
         AddEntry(new TimelineEntry(start, item, null));
         return true;
     }

@@ -1,14 +1,21 @@
 using Microsoft.Xna.Framework;
-using Quillo.Engine.Scene;
 
 namespace Quillo.Engine.UI;
 
-/// <summary>Keeps its element at a width-to-height ratio. Applied by the canvas before drawing and hit testing.</summary>
-public sealed class AspectRatioFitter : Component, ILayoutController
+/// <summary>
+/// Keeps its element at a width-to-height ratio. Inside a layout, a fitter that derives one side from the
+/// other runs right after the layout sized its element, so the derived side is the one the layout places.
+/// </summary>
+public sealed class AspectRatioFitter : LayoutController
 {
+    private AspectRatioMode mode;
     private float aspectRatio = 1f;
 
-    public AspectRatioMode Mode { get; set; }
+    public AspectRatioMode Mode
+    {
+        get => mode;
+        set => SetSetting(ref mode, value);
+    }
 
     /// <summary>Width divided by height; values that are not positive are ignored.</summary>
     public float AspectRatio
@@ -18,20 +25,19 @@ public sealed class AspectRatioFitter : Component, ILayoutController
         {
             if (float.IsFinite(value) && value > 0f)
             {
-                aspectRatio = value;
+                SetSetting(ref aspectRatio, value);
             }
         }
     }
 
-    public void ApplyLayout()
+    internal override bool WatchesChildren => false;
+
+    private protected override void MarkControlledDirty(RectTransform own) => own.MarkLayoutDirty();
+
+    private protected override void Apply(RectTransform own)
     {
-        var own = RectTransform;
-        if (own == null || !IsActive)
-        {
-            return;
-        }
         var size = own.Rect.Size;
-        switch (Mode)
+        switch (mode)
         {
             case AspectRatioMode.WidthControlsHeight:
                 own.SetSizeWithCurrentAnchors(new Vector2(size.X, size.X / aspectRatio));
@@ -54,7 +60,7 @@ public sealed class AspectRatioFitter : Component, ILayoutController
             return;
         }
         var wider = parentSize.X / parentSize.Y > aspectRatio;
-        var byHeight = Mode == AspectRatioMode.FitInParent ? wider : !wider;
+        var byHeight = mode == AspectRatioMode.FitInParent ? wider : !wider;
         var size = byHeight
             ? new Vector2(parentSize.Y * aspectRatio, parentSize.Y)
             : new Vector2(parentSize.X, parentSize.X / aspectRatio);

@@ -37,7 +37,7 @@ public sealed class Canvas : Component
         return null;
     }
 
-    /// <summary>Applies the layout components, then draws every active graphic.</summary>
+    /// <summary>Draws every active graphic; the pending layout runs first, parents before children.</summary>
     public void Draw(IDrawContext context)
     {
         if (Owner.ActiveInHierarchy)
@@ -46,7 +46,7 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>Applies every active layout component, parents before children.</summary>
+    /// <summary>Runs every pending layout controller of the tree, parents before children (reads of rectangles run the ones they need by themselves).</summary>
     public void ApplyLayout()
     {
         if (Owner.ActiveInHierarchy)
@@ -70,7 +70,7 @@ public sealed class Canvas : Component
 
     private static void LayoutTree(SceneObject node)
     {
-        ApplyLayoutControllers(node);
+        node.RectTransform?.ApplyOwnControllers();
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
@@ -81,21 +81,9 @@ public sealed class Canvas : Component
         }
     }
 
-    private static void ApplyLayoutControllers(SceneObject node)
-    {
-        var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is ILayoutController controller)
-            {
-                controller.ApplyLayout();
-            }
-        }
-    }
-
     private static void DrawTree(SceneObject node, IDrawContext context)
     {
-        ApplyLayoutControllers(node);
+        node.RectTransform?.ApplyOwnControllers();
         var components = node.Components;
         Mask? mask = null;
         for (var i = 0; i < components.Count; i++)

@@ -10,7 +10,9 @@ namespace Quillo.Engine.UI;
 /// offsets and local position are derived from them and the parent's rectangle. Space is y-up, in canvas
 /// units; an element whose object has no rect-transform parent is laid out in the canvas's reference rectangle
 /// (0, 0, 1080, 1920). The rectangle, local position and world matrix are cached and recomputed after a change
-/// of this element or of any ancestor.
+/// of this element or of any ancestor. Every read of the layout values or of what derives from them first
+/// runs the pending layout controllers of the element and its ancestors, top down, so it sees the layout
+/// of the moment; when nothing changed a read costs one flag test.
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -30,6 +32,7 @@ public sealed class RectTransform : Component
     private Matrix2D worldMatrix = Matrix2D.Identity;
     private Matrix2D worldInverse = Matrix2D.Identity;
     private bool invertible = true;
+    private List<LayoutController>? controllers;
 
     /// <summary>Makes a scene object with a rect transform under <paramref name="parent"/> (null: the scene root).</summary>
     public static RectTransform Create(Scene.Scene scene, string name, RectTransform? parent = null)
@@ -46,29 +49,48 @@ public sealed class RectTransform : Component
 
     public Vector2 AnchorMin
     {
-        get => anchorMin;
+        get
+        {
+            ApplyPendingLayout();
+            return anchorMin;
+        }
         set => Set(ref anchorMin, value);
     }
 
     public Vector2 AnchorMax
     {
-        get => anchorMax;
+        get
+        {
+            ApplyPendingLayout();
+            return anchorMax;
+        }
         set => Set(ref anchorMax, value);
     }
 
     /// <summary>The pivot relative to the point between the anchors that the pivot maps to.</summary>
     public Vector2 AnchoredPosition
     {
-        get => anchoredPosition;
+        get
+        {
+            ApplyPendingLayout();
+            return anchoredPosition;
+        }
         set => Set(ref anchoredPosition, value);
     }
 
     /// <summary>The size minus the size the anchors span.</summary>
     public Vector2 SizeDelta
     {
-        get => sizeDelta;
+        get
+        {
+            ApplyPendingLayout();
+            return sizeDelta;
+        }
         set => Set(ref sizeDelta, value);
     }
+
+    /// <summary>The size delta as stored, for a layout measuring the child it is placing.</summary>
+    internal Vector2 OwnSize => sizeDelta;
 
     /// <summary>The point the element scales and turns around, as a fraction of its size (0,0 = bottom left).</summary>
     public Vector2 Pivot
@@ -93,7 +115,11 @@ public sealed class RectTransform : Component
     /// <summary>The bottom left corner relative to the anchor at <see cref="AnchorMin"/>.</summary>
     public Vector2 OffsetMin
     {
-        get => anchoredPosition - sizeDelta * pivot;
+        get
+        {
+            ApplyPendingLayout();
+            return anchoredPosition - sizeDelta * pivot;
+        }
         set
         {
             var change = value - OffsetMin;
@@ -106,7 +132,11 @@ public sealed class RectTransform : Component
     /// <summary>The top right corner relative to the anchor at <see cref="AnchorMax"/>.</summary>
     public Vector2 OffsetMax
     {
-        get => anchoredPosition + sizeDelta * (Vector2.One - pivot);
+        get
+        {
+            ApplyPendingLayout();
+            return anchoredPosition + sizeDelta * (Vector2.One - pivot);
+        }
         set
         {
             var change = value - OffsetMax;
@@ -252,6 +282,7 @@ public sealed class RectTransform : Component
         if (Owner.RectTransform == null)
         {
             Owner.RectTransform = this;
+            MarkLayoutDirty();
         }
     }
 
@@ -260,12 +291,24 @@ public sealed class RectTransform : Component
         if (Owner.RectTransform == this)
         {
             Owner.RectTransform = null;
+            Parent?.NotifyControllers(childChanged: true);
         }
     }
 
-    /// <summary>Marks this element and its subtree for recomputation.</summary>
+    /// <summary>
+    /// This element changed (its values, its parent, its place or its activity): its subtree is recomputed,
+    /// and its own controllers and its parent's layout run again.
+    /// </summary>
     internal void MarkLayoutDirty()
     {
+        Parent?.NotifyControllers(childChanged: true);
+        MarkSubtreeDirty();
+    }
+
+    /// <summary>Marks this element and its subtree for recomputation, and its controllers pending.</summary>
+    internal void MarkSubtreeDirty()
+    {
+        NotifyControllers(childChanged: false);
         // A dirty element's subtree is always dirty too, so the walk can stop there.
         if (dirty)
         {
@@ -275,7 +318,31 @@ public sealed class RectTransform : Component
         var children = Owner.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            children[i].RectTransform?.MarkLayoutDirty();
+            children[i].RectTransform?.MarkSubtreeDirty();
+        }
+    }
+
+    /// <summary>The element moved from under <paramref name="previousParent"/>, whose layout loses a child.</summary>
+    internal void MovedFrom(SceneObject? previousParent)
+    {
+        previousParent?.RectTransform?.NotifyControllers(childChanged: true);
+        MarkLayoutDirty();
+    }
+
+    internal void AddController(LayoutController controller) => (controllers ??= []).Add(controller);
+
+    internal void RemoveController(LayoutController controller) => controllers?.Remove(controller);
+
+    /// <summary>Runs this element's own pending controllers (not its ancestors').</summary>
+    internal void ApplyOwnControllers()
+    {
+        if (controllers == null)
+        {
+            return;
+        }
+        for (var i = 0; i < controllers.Count; i++)
+        {
+            controllers[i].ApplyIfPending();
         }
     }
 
@@ -292,8 +359,55 @@ public sealed class RectTransform : Component
 
     private Rect ParentRect() => Parent?.Rect ?? RootRect;
 
+    private void NotifyControllers(bool childChanged)
+    {
+        if (controllers == null)
+        {
+            return;
+        }
+        for (var i = 0; i < controllers.Count; i++)
+        {
+            if (!childChanged || controllers[i].WatchesChildren)
+            {
+                controllers[i].SetLayoutDirty();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Runs the pending controllers that set this element, top down. A pending controller keeps what it sets
+    /// dirty, so only a dirty element can have one above it, and the climb stops below the first clean
+    /// ancestor, whose own layout is the last that can be pending. A controller that reads rectangles while
+    /// it runs is not run again from inside itself.
+    /// </summary>
+    private void ApplyPendingLayout()
+    {
+        if (!dirty)
+        {
+            return;
+        }
+        var parent = Parent;
+        if (parent != null)
+        {
+            if (parent.dirty)
+            {
+                parent.ApplyPendingLayout();
+            }
+            else
+            {
+                parent.ApplyOwnControllers();
+            }
+        }
+        ApplyOwnControllers();
+    }
+
     private void Refresh()
     {
+        if (!dirty)
+        {
+            return;
+        }
+        ApplyPendingLayout();
         if (!dirty)
         {
             return;

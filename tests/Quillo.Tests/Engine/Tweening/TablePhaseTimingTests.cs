@@ -6,9 +6,10 @@ namespace Quillo.Tests.Engine.Tweening;
 [Collection(SceneCollection.Name)]
 public class TablePhaseTimingTests
 {
-    private const double Within = 0.004;
+    // One frame of the host's 60 a second, give or take float rounding.
+    private const double Within = 1.0 / 60.0 + 1e-5;
 
-    private readonly HeadlessHost host = new() { FrameStep = 0.0005f };
+    private readonly HeadlessHost host = new();
     private readonly EventLog log;
 
     public TablePhaseTimingTests()

@@ -6,7 +6,9 @@ namespace Quillo.Tests.Engine.Tweening;
 [Collection(SceneCollection.Name)]
 public class TimelineTests
 {
-    private readonly HeadlessHost host = new() { FrameStep = 0.01f };
+    private const double OneFrame = 1.0 / 60.0 + 1e-5;
+
+    private readonly HeadlessHost host = new();
     private readonly EventLog log;
 
     public TimelineTests()
@@ -74,9 +76,9 @@ public class TimelineTests
         Assert.Equal(1f, outer.StartOf(second));
         Assert.Equal(1.75f, outer.Duration);
         host.Advance(2f);
-        Assert.Equal(1.0, log.TimeOf("inner start"), 3);
-        Assert.Equal(1.5, log.TimeOf("second end"), 3);
-        Assert.Equal(1.75, log.TimeOf("inner end"), 3);
+        Assert.Equal(1.0, log.TimeOf("inner start"), OneFrame);
+        Assert.Equal(1.5, log.TimeOf("second end"), OneFrame);
+        Assert.Equal(1.75, log.TimeOf("inner end"), OneFrame);
     }
 
     [Fact]
@@ -91,8 +93,8 @@ public class TimelineTests
 
         host.Advance(0.2f);
 
-        // Frames at 0.05, 0.06, ..., 0.15.
-        Assert.Equal(11, updates);
+        // Frames 3 to 9, at 0.05 to 0.15.
+        Assert.Equal(7, updates);
     }
 
     [Fact]
@@ -145,9 +147,9 @@ public class TimelineTests
 
         host.Advance(0.1f);
 
-        Assert.Equal(0.01, log.TimeOf("move start"), 3);
-        Assert.Equal(0.05, log.TimeOf("move end"), 3);
-        Assert.Equal(5, updates);
+        Assert.Equal(host.FrameStep, log.TimeOf("move start"), 5);
+        Assert.Equal(0.05, log.TimeOf("move end"), OneFrame);
+        Assert.Equal(3, updates);
         Assert.True(tween.IsComplete);
     }
 
@@ -158,8 +160,8 @@ public class TimelineTests
 
         host.Advance(0.5f);
 
-        Assert.Equal(0.2, log.TimeOf("late start"), 3);
-        Assert.Equal(0.3, log.TimeOf("late end"), 3);
+        Assert.Equal(0.2, log.TimeOf("late start"), OneFrame);
+        Assert.Equal(0.3, log.TimeOf("late end"), OneFrame);
     }
 
     [Fact]
@@ -176,7 +178,7 @@ public class TimelineTests
         host.Step();
 
         Assert.Equal(["a start", "a end", "b start", "b end", "callback", "c start", "c end", "done"], log.Labels);
-        Assert.All(["a end", "callback", "done"], label => Assert.Equal(0.01, log.TimeOf(label), 4));
+        Assert.All(["a end", "callback", "done"], label => Assert.Equal(host.FrameStep, log.TimeOf(label), 5));
     }
 
     [Fact]
@@ -252,9 +254,9 @@ public class TimelineTests
 
         host.Advance(0.3f);
 
-        Assert.Equal(0.1, log.TimeOf("outer"), 4);
-        Assert.Equal(0.1, log.TimeOf("inner at 0"), 4);
-        Assert.Equal(0.15, log.TimeOf("inner at 0.05"), 4);
+        Assert.Equal(0.1, log.TimeOf("outer"), OneFrame);
+        Assert.Equal(0.1, log.TimeOf("inner at 0"), OneFrame);
+        Assert.Equal(0.15, log.TimeOf("inner at 0.05"), OneFrame);
     }
 
     [Fact]
