@@ -72,7 +72,15 @@ public static class GameLauncher
                 bench = driver.AddComponent(new BenchRecorder(() => host.LastFrame, options.afterSeconds ?? GameOptions.DEFAULT_BENCH_SECONDS));
             }
         });
-        host.RunAfter(building);
+        try
+        {
+            host.RunAfter(building);
+        }
+        finally
+        {
+            // When the window fails to open, the scene is still being built: let it finish its files.
+            ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
+        }
         if (bench?.report != null)
         {
             Console.Out.Write(bench.report);
