@@ -1,4 +1,5 @@
 using Quillo.cli;
+using Quillo.Engine.Diagnostics;
 using Quillo.game;
 using Quillo.tools;
 
@@ -10,6 +11,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        CrashLog.Install();
         GameOptions options;
         try
         {

@@ -12,7 +12,11 @@ public static class Program
         {
             return EffectPlayer.Run(args[1] == "on");
         }
-        Console.Error.WriteLine($"usage: {PreferencesWriter.Mode} FILE FIRST_CHANGE | {EffectPlayer.Mode} on|off");
+        if (args.Length == 2 && args[0] == Crasher.Mode)
+        {
+            return Crasher.Run(args[1]);
+        }
+        Console.Error.WriteLine($"usage: {PreferencesWriter.Mode} FILE FIRST_CHANGE | {EffectPlayer.Mode} on|off | {Crasher.Mode} LOG_FILE");
         return 2;
     }
 }

@@ -1,21 +1,37 @@
+using System.Globalization;
+using System.Text;
+
 namespace Quillo.Engine.Audio;
 
 /// <summary>
 /// A mono mixing buffer that synthesized sounds are added into. A wrapping buffer (for looping music)
-/// folds what runs past its end back onto its start, so the loop joins without a click.
+/// folds what runs past its end back onto its start, so the loop joins without a click. A buffer made
+/// with a <see cref="SynthesisRecipe"/> renders nothing: it notes what it is asked into the recipe.
 /// </summary>
 public sealed class SampleBuffer
 {
     private readonly float[] samples;
     private readonly bool wraps;
+    private readonly SynthesisRecipe? recipe;
+    private readonly StringBuilder? steps;
 
-    public SampleBuffer(int sampleRate, double seconds, bool wraps = false)
+    public SampleBuffer(int sampleRate, double seconds, bool wraps = false, SynthesisRecipe? recipe = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(seconds);
         SampleRate = sampleRate;
-        samples = new float[(int)Math.Ceiling(seconds * sampleRate)];
         this.wraps = wraps;
+        this.recipe = recipe;
+        if (recipe == null)
+        {
+            samples = new float[(int)Math.Ceiling(seconds * sampleRate)];
+        }
+        else
+        {
+            samples = [];
+            steps = new StringBuilder();
+            Note("buffer", sampleRate, seconds, wraps ? 1 : 0);
+        }
     }
 
     public int SampleRate { get; }
@@ -27,6 +43,11 @@ public sealed class SampleBuffer
     /// <summary>Adds a tone gliding from <paramref name="startFrequency"/> to <paramref name="endFrequency"/> (Hz, exponentially).</summary>
     public void AddTone(double start, double duration, double startFrequency, double endFrequency, double amplitude, Waveform waveform, Envelope envelope)
     {
+        if (steps != null)
+        {
+            Note("tone", start, duration, startFrequency, endFrequency, amplitude, (int)waveform, envelope.Attack, envelope.Decay, envelope.Release);
+            return;
+        }
         var first = (int)(start * SampleRate);
         var count = (int)(duration * SampleRate);
         var phase = 0.0;
@@ -68,6 +89,11 @@ public sealed class SampleBuffer
     /// </summary>
     public void AddNoise(double start, double duration, double startCutoff, double endCutoff, double amplitude, Envelope envelope, int seed)
     {
+        if (steps != null)
+        {
+            Note("noise", start, duration, startCutoff, endCutoff, amplitude, envelope.Attack, envelope.Decay, envelope.Release, seed);
+            return;
+        }
         var first = (int)(start * SampleRate);
         var count = (int)(duration * SampleRate);
         var random = new Random(seed);
@@ -97,6 +123,11 @@ public sealed class SampleBuffer
         {
             throw new ArgumentException("buffers of different sample rates do not mix", nameof(other));
         }
+        if (steps != null)
+        {
+            steps.Append("mix[").Append(other.steps).Append(']');
+            return;
+        }
         var count = Math.Min(samples.Length, other.samples.Length);
         for (var i = 0; i < count; i++)
         {
@@ -107,6 +138,11 @@ public sealed class SampleBuffer
     /// <summary>Scales the buffer so its loudest sample reaches <paramref name="peak"/>.</summary>
     public void Normalize(double peak)
     {
+        if (steps != null)
+        {
+            Note("normalize", peak);
+            return;
+        }
         var max = 0f;
         foreach (var sample in samples)
         {
@@ -123,7 +159,25 @@ public sealed class SampleBuffer
         }
     }
 
-    public AudioClip ToClip(string name) => AudioClip.FromFloats(name, samples, SampleRate);
+    /// <summary>The clip; a buffer that only notes its steps hands them to its recipe and gives an empty clip.</summary>
+    public AudioClip ToClip(string name)
+    {
+        if (recipe != null)
+        {
+            recipe.AddClip(name, steps!.ToString());
+        }
+        return AudioClip.FromFloats(name, samples, SampleRate);
+    }
+
+    private void Note(string step, params double[] values)
+    {
+        steps!.Append(step);
+        foreach (var value in values)
+        {
+            steps.Append(' ').Append(value.ToString("R", CultureInfo.InvariantCulture));
+        }
+        steps.Append(';');
+    }
 
     private void Add(int index, double value)
     {

@@ -11,6 +11,9 @@ public static class Log
 
     public static bool EchoToStderr { get; set; } = true;
 
+    /// <summary>The log file's path; null while lines go to stderr only.</summary>
+    public static string? FilePath { get; private set; }
+
     public static void SetFile(string path)
     {
         lock (Gate)
@@ -20,10 +23,12 @@ public static class Log
                 file?.Dispose();
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
                 file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                FilePath = Path.GetFullPath(path);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 file = null;
+                FilePath = null;
                 Write("WARN", $"log file {path} cannot be opened: {e.Message}");
             }
         }
@@ -36,6 +41,7 @@ public static class Log
         {
             file?.Dispose();
             file = null;
+            FilePath = null;
         }
     }
 
@@ -61,6 +67,7 @@ public static class Log
             catch (IOException)
             {
                 file = null;
+                FilePath = null;
             }
         }
     }

@@ -41,7 +41,9 @@ public sealed class GameHost : Game
         this.scene = scene;
         this.options = options;
         OffscreenVideo.SelectWhenHeadless();
-        Platform = new DesktopPlatform(Capture, SystemLanguage.Detect(), ReadVersion());
+        var language = SystemLanguage.Detect();
+        Log.Info($"system language {language.Name}, {language.Source}");
+        Platform = new DesktopPlatform(Capture, language.Name, ReadVersion());
         scene.Services.Platform = Platform;
         graphics = new GraphicsDeviceManager(this)
         {

@@ -1,10 +1,9 @@
-using System.Globalization;
-
 namespace Quillo.Engine.Hosting;
 
 /// <summary>
 /// The desktop's language as a culture name ("en-US"): the first POSIX locale variable that names a
-/// language (LC_ALL, then LC_MESSAGES, then LANG), else the platform's UI culture, else "en-US".
+/// language (LC_ALL, then LC_MESSAGES, then LANG), else the system's own language setting, else "en-US".
+/// No value, however malformed, does more than fall through to the next.
 /// </summary>
 public static class SystemLanguage
 {
@@ -12,19 +11,33 @@ public static class SystemLanguage
 
     private static readonly string[] Variables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
-    public static string Detect() => Detect(Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
+    public static SystemLanguageChoice Detect() => Detect(Environment.GetEnvironmentVariable, PlatformLanguage.Read);
 
-    public static string Detect(Func<string, string?> environment, CultureInfo platformCulture)
+    public static SystemLanguageChoice Detect(Func<string, string?> environment, Func<string?> platformLanguage)
     {
+        var passedOver = new List<string>();
         foreach (var variable in Variables)
         {
-            var name = FromLocale(environment(variable));
-            if (name != null)
+            var value = environment(variable);
+            if (FromLocale(value) is { } name)
             {
-                return name;
+                return new SystemLanguageChoice(name, $"from {variable}={value}");
+            }
+            if (!string.IsNullOrEmpty(value))
+            {
+                passedOver.Add($"{variable}={value}");
             }
         }
-        return string.IsNullOrEmpty(platformCulture.Name) ? Fallback : platformCulture.Name;
+        if (FromLocale(platformLanguage()) is { } platform)
+        {
+            return new SystemLanguageChoice(platform, "from the system's language setting");
+        }
+        return new SystemLanguageChoice(Fallback, passedOver.Count switch
+        {
+            0 => "the default: no locale variable or system setting names a language",
+            1 => $"the default: {passedOver[0]} names no language",
+            _ => $"the default: {string.Join(", ", passedOver)} name no language",
+        });
     }
 
     /// <summary>"en_US.UTF-8", "de_DE@euro" or "zh_Hant_TW" as "en-US", "de-DE", "zh-Hant-TW"; null for an empty, "C" or "POSIX" locale or one that names no language.</summary>

@@ -1,6 +1,9 @@
 namespace Quillo.Engine.Storage;
 
-/// <summary>Where the game keeps its files: a given directory, else the user's data folder for the platform.</summary>
+/// <summary>
+/// Where the game keeps its files: a given directory, else the user's data folder for the platform.
+/// Only ever an absolute path: with no usable home there is no data folder, never the working directory.
+/// </summary>
 public static class DataDirectory
 {
     public const string AppFolderName = "Quillo";
@@ -8,31 +11,46 @@ public static class DataDirectory
     /// <summary>
     /// <paramref name="overrideDirectory"/> when given (the <c>--data-dir</c> option); else
     /// <c>$XDG_DATA_HOME/Quillo</c> (or <c>~/.local/share/Quillo</c>) on Linux and the local application
-    /// data folder's <c>Quillo</c> elsewhere.
+    /// data folder's <c>Quillo</c> elsewhere. Null, with the reason in <paramref name="problem"/>, when
+    /// there is no usable home folder.
     /// </summary>
-    public static string Resolve(string? overrideDirectory = null) => Resolve(overrideDirectory, Environment.GetEnvironmentVariable);
+    public static string? Resolve(string? overrideDirectory, out string? problem) =>
+        Resolve(overrideDirectory, Environment.GetEnvironmentVariable, out problem);
 
-    internal static string Resolve(string? overrideDirectory, Func<string, string?> environment)
+    internal static string? Resolve(string? overrideDirectory, Func<string, string?> environment, out string? problem)
     {
+        problem = null;
         if (!string.IsNullOrWhiteSpace(overrideDirectory))
         {
             return Path.GetFullPath(overrideDirectory);
         }
-        return Path.Combine(PlatformDataHome(environment), AppFolderName);
+        var home = PlatformDataHome(environment, out problem);
+        return home == null ? null : Path.Combine(home, AppFolderName);
     }
 
-    private static string PlatformDataHome(Func<string, string?> environment)
+    private static string? PlatformDataHome(Func<string, string?> environment, out string? problem)
     {
+        problem = null;
         if (OperatingSystem.IsLinux())
         {
-            var xdg = environment("XDG_DATA_HOME");
-            // The XDG rules say a relative value is to be ignored.
-            if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg))
+            if (UserHome.XdgFolder(environment, "XDG_DATA_HOME") is { } xdg)
             {
                 return xdg;
             }
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            var home = UserHome.Find(environment, out problem);
+            if (home == null)
+            {
+                problem += " and XDG_DATA_HOME names no absolute folder";
+                return null;
+            }
+            return Path.Combine(home, ".local", "share");
         }
-        return Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(local) || !Path.IsPathFullyQualified(local))
+        {
+            problem = "the system names no local application data folder";
+            return null;
+        }
+        return local;
     }
 }

@@ -11,6 +11,8 @@ internal static class PreferencesFormat
 {
     public const int Version = 1;
 
+    private static ReadOnlySpan<byte> ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     public static byte[] Write(PreferencesDocument document)
     {
         using var buffer = new MemoryStream();
@@ -41,12 +43,20 @@ internal static class PreferencesFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a document; throws <see cref="FormatException"/> when the bytes are not a whole, valid file.</summary>
+    /// <summary>
+    /// Reads a document; throws <see cref="FormatException"/>, and nothing else, when the bytes are not a
+    /// whole, valid file. A UTF-8 byte order mark (left by some editors) is accepted.
+    /// </summary>
     public static PreferencesDocument Read(byte[] bytes)
     {
         try
         {
-            using var json = JsonDocument.Parse(bytes);
+            var text = bytes.AsMemory();
+            if (text.Span.StartsWith(ByteOrderMark))
+            {
+                text = text[ByteOrderMark.Length..];
+            }
+            using var json = JsonDocument.Parse(text);
             var root = json.RootElement;
             if (root.ValueKind != JsonValueKind.Object
                 || !root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.Number || format.GetInt32() != Version
@@ -70,7 +80,7 @@ internal static class PreferencesFormat
             }
             return document;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is not (FormatException or OutOfMemoryException))
         {
             throw new FormatException(e.Message, e);
         }

@@ -9,15 +9,19 @@ public sealed class PreferencesStore : IPreferences
 {
     public const string FileName = "preferences.json";
 
-    public PreferencesStore(string filePath)
+    /// <summary>Opens the file; with <paramref name="saving"/> false it is only read and changes stay in memory.</summary>
+    public PreferencesStore(string filePath, bool saving = true)
     {
-        File = PreferencesFile.Open(filePath);
+        File = PreferencesFile.Open(filePath, saving);
     }
 
     /// <summary>The store kept in <see cref="FileName"/> inside <paramref name="directory"/>.</summary>
-    public static PreferencesStore OpenIn(string directory) => new(Path.Combine(directory, FileName));
+    public static PreferencesStore OpenIn(string directory, bool saving = true) => new(Path.Combine(directory, FileName), saving);
 
     public string FilePath => File.Path;
+
+    /// <summary>Why this run saves no preferences (the file is left as it is), or null when every change is saved.</summary>
+    public string? NotSavingBecause => File.KeptBecause;
 
     internal PreferencesFile File { get; }
 

@@ -8,14 +8,6 @@ namespace Quillo.Engine.Text;
 /// </summary>
 internal sealed class FontFileLoader
 {
-    // The offset table: a version tag, the table count and three search fields; then one record per table
-    // (tag, checksum, offset, length).
-    private const int OffsetTableLength = 12;
-    private const int TableRecordLength = 16;
-    private const uint TrueTypeTag = 0x00010000;
-    private const uint OpenTypeTag = 0x4F54544F; // "OTTO"
-    private const uint AppleTrueTypeTag = 0x74727565; // "true"
-
     private readonly string directory;
     private readonly Dictionary<string, byte[]?> files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, FontFace> faces = new(StringComparer.Ordinal);
@@ -74,9 +66,9 @@ internal sealed class FontFileLoader
         try
         {
             data = File.ReadAllBytes(path);
-            if (!HasFontStructure(data))
+            if (FontFileCheck.Problem(data) is { } problem)
             {
-                Log.Error($"font file {path} cannot be used: it is not a whole TrueType or OpenType font");
+                Log.Error($"font file {path} cannot be used: {problem}");
                 data = null;
             }
         }
@@ -87,36 +79,4 @@ internal sealed class FontFileLoader
         files[file] = data;
         return data;
     }
-
-    // The font parser reads table offsets without bounds checks, so a file that is not a whole font must
-    // never reach it: its answer on such bytes depends on whatever memory follows them.
-    private static bool HasFontStructure(byte[] data)
-    {
-        if (data.Length < OffsetTableLength)
-        {
-            return false;
-        }
-        var tag = BigEndian(data, 0);
-        if (tag is not (TrueTypeTag or OpenTypeTag or AppleTrueTypeTag))
-        {
-            return false;
-        }
-        var tableCount = data[4] << 8 | data[5];
-        if (OffsetTableLength + (long)tableCount * TableRecordLength > data.Length)
-        {
-            return false;
-        }
-        for (var i = 0; i < tableCount; i++)
-        {
-            var record = OffsetTableLength + i * TableRecordLength;
-            if ((long)BigEndian(data, record + 8) + BigEndian(data, record + 12) > data.Length)
-            {
-                return false;
-            }
-        }
-        return true;
-    }
-
-    private static uint BigEndian(byte[] data, int at) =>
-        (uint)(data[at] << 24 | data[at + 1] << 16 | data[at + 2] << 8 | data[at + 3]);
 }

@@ -52,8 +52,11 @@ public static class BackgroundMusicClip
 
     public static double lengthInSeconds => chords.Length * BAR;
 
-    /// <summary>Composes the tune; its layers (bass, three pad voices, arpeggio, melody) are synthesized in parallel, then mixed.</summary>
-    public static AudioClip build()
+    /// <summary>
+    /// Composes the tune; its layers (bass, three pad voices, arpeggio, melody) are synthesized in parallel,
+    /// then mixed. Given a recipe, it only notes its inputs into it.
+    /// </summary>
+    public static AudioClip build(SynthesisRecipe? recipe = null)
     {
         Action<SampleBuffer, int>[] layers =
         [
@@ -67,7 +70,7 @@ public static class BackgroundMusicClip
         var buffers = new SampleBuffer[layers.Length];
         Parallel.For(0, layers.Length, layer =>
         {
-            var buffer = new SampleBuffer(SAMPLE_RATE, lengthInSeconds, wraps: true);
+            var buffer = new SampleBuffer(SAMPLE_RATE, lengthInSeconds, wraps: true, recipe);
             for (var bar = 0; bar < chords.Length; bar++)
             {
                 layers[layer](buffer, bar);

@@ -7,7 +7,8 @@ namespace Quillo.audio;
 /// <summary>
 /// The music and the nine effect clips. They are synthesized at start-up (the music on worker threads
 /// beside the effects) and kept in a cache file in the data folder, because an unoptimized build
-/// synthesizes more slowly than start-up allows; the cache follows every change of the synthesis code.
+/// synthesizes more slowly than start-up allows; the cache is keyed on the synthesis inputs, so it follows
+/// every change of them and survives new builds that leave them alone.
 /// </summary>
 public sealed record GameAudioClips(
     AudioClip backgroundMusicAudioClip,
@@ -29,12 +30,13 @@ public sealed record GameAudioClips(
         swipeSoundClip, clickBeepBopClip, noValidHandClip, validHandClip, cardDiscardClip,
     ];
 
-    /// <summary>The clips from the cache in <paramref name="cacheDirectory"/> when it holds this build's, else synthesized (and cached).</summary>
+    /// <summary>The clips from the cache in <paramref name="cacheDirectory"/> when it holds clips of the same inputs, else synthesized (and cached).</summary>
     public static GameAudioClips load(string? cacheDirectory)
     {
         var watch = Stopwatch.StartNew();
         var path = cacheDirectory == null ? null : Path.Combine(cacheDirectory, CACHE_FILE_NAME);
-        if (path != null && fromList(AudioClipCache.TryRead(path, synthesisKey())) is { } cached)
+        var key = synthesisKey();
+        if (path != null && fromList(AudioClipCache.TryRead(path, key)) is { } cached)
         {
             Log.Info($"loaded the music and 9 sound effects from {path} in {watch.Elapsed.TotalMilliseconds:0} ms");
             return cached;
@@ -43,36 +45,34 @@ public sealed record GameAudioClips(
         Log.Info($"synthesized the music and 9 sound effects in {watch.Elapsed.TotalMilliseconds:0} ms");
         if (path != null)
         {
-            AudioClipCache.Write(path, synthesisKey(), clips.all);
+            AudioClipCache.Write(path, key, clips.all);
         }
         return clips;
     }
 
-    public static GameAudioClips synthesize()
-    {
-        var music = Task.Run(BackgroundMusicClip.build);
-        var buttonTap = SoundEffectClips.buildButtonTapClip();
-        var cardDealMove = SoundEffectClips.buildCardDealMoveClip();
-        var cardFlip = SoundEffectClips.buildCardFlipClip();
-        var whoosh = SoundEffectClips.buildWhooshClip();
-        var swipe = SoundEffectClips.buildSwipeClip();
-        var clickBeepBop = SoundEffectClips.buildClickBeepBopClip();
-        var noValidHand = SoundEffectClips.buildNoValidHandClip();
-        var validHand = SoundEffectClips.buildValidHandClip();
-        var cardDiscard = SoundEffectClips.buildCardDiscardClip();
-        return new GameAudioClips(music.Result, buttonTap, cardDealMove, cardFlip, whoosh, swipe, clickBeepBop, noValidHand, validHand, cardDiscard);
-    }
+    public static GameAudioClips synthesize() => build(null);
 
-    /// <summary>Changes whenever the game's or the engine's synthesis code changes (builds are deterministic).</summary>
+    /// <summary>Names the synthesis inputs of every clip: the same inputs give the same key in any build.</summary>
     internal static Guid synthesisKey()
     {
-        var game = typeof(GameAudioClips).Assembly.ManifestModule.ModuleVersionId.ToByteArray();
-        var engine = typeof(SampleBuffer).Assembly.ManifestModule.ModuleVersionId.ToByteArray();
-        for (var i = 0; i < game.Length; i++)
-        {
-            game[i] ^= engine[i];
-        }
-        return new Guid(game);
+        var recipe = new SynthesisRecipe();
+        build(recipe);
+        return recipe.Key;
+    }
+
+    private static GameAudioClips build(SynthesisRecipe? recipe)
+    {
+        var music = Task.Run(() => BackgroundMusicClip.build(recipe));
+        var buttonTap = SoundEffectClips.buildButtonTapClip(recipe);
+        var cardDealMove = SoundEffectClips.buildCardDealMoveClip(recipe);
+        var cardFlip = SoundEffectClips.buildCardFlipClip(recipe);
+        var whoosh = SoundEffectClips.buildWhooshClip(recipe);
+        var swipe = SoundEffectClips.buildSwipeClip(recipe);
+        var clickBeepBop = SoundEffectClips.buildClickBeepBopClip(recipe);
+        var noValidHand = SoundEffectClips.buildNoValidHandClip(recipe);
+        var validHand = SoundEffectClips.buildValidHandClip(recipe);
+        var cardDiscard = SoundEffectClips.buildCardDiscardClip(recipe);
+        return new GameAudioClips(music.Result, buttonTap, cardDealMove, cardFlip, whoosh, swipe, clickBeepBop, noValidHand, validHand, cardDiscard);
     }
 
     private static GameAudioClips? fromList(IReadOnlyList<AudioClip>? clips)

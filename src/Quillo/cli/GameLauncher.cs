@@ -16,24 +16,35 @@ public static class GameLauncher
 {
     public const int EXIT_FAILED = 1;
     public const string LOG_FILE = "quillo.log";
-    public const string NO_OPENGL = "the game window cannot be opened: no usable OpenGL device";
 
+    /// <summary>
+    /// One data folder belongs to one running game: a second game on the same folder says so and exits
+    /// with <see cref="EXIT_FAILED"/>, rather than running on with changes it could never keep.
+    /// </summary>
     public static int run(GameOptions options)
     {
-        var dataDir = DataDirectory.Resolve(options.dataDir);
-        Log.SetFile(Path.Combine(dataDir, LOG_FILE));
+        using var dataFolder = DataFolder.Open(options.dataDir);
+        if (dataFolder.InUse)
+        {
+            Log.Error($"the data folder {dataFolder.Path} is in use by another running Quillo; close that game first, or start this one with --data-dir naming another folder");
+            return EXIT_FAILED;
+        }
+        if (dataFolder is { CanSave: true, Path: { } logFolder })
+        {
+            Log.SetFile(Path.Combine(logFolder, LOG_FILE));
+        }
         try
         {
-            return runWindow(options, dataDir);
+            return runWindow(options, dataFolder);
         }
         catch (NoSuitableGraphicsDeviceException e)
         {
-            Log.Error($"{NO_OPENGL} ({e.Message}); on Linux, Mesa's libgl1, libegl1 and libgl1-mesa-dri provide software rendering");
+            Log.Error(WindowStartFailure.Describe(e.Message));
             return EXIT_FAILED;
         }
     }
 
-    private static int runWindow(GameOptions options, string dataDir)
+    private static int runWindow(GameOptions options, DataFolder dataFolder)
     {
         if (options.seed is { } seed)
         {
@@ -51,8 +62,8 @@ public static class GameLauncher
         // so the scene is built beside it.
         var building = Task.Run(() =>
         {
-            var clips = options.bench ? null : Task.Run(() => GameAudioClips.load(dataDir));
-            openPreferences(scene, dataDir);
+            var clips = options.bench ? null : Task.Run(() => GameAudioClips.load(CacheDirectory.Resolve()));
+            openPreferences(scene, dataFolder);
             if (clips == null)
             {
                 BenchScene.build(scene);
@@ -88,9 +99,14 @@ public static class GameLauncher
         return screenshot is { saved: false } ? EXIT_FAILED : 0;
     }
 
-    private static void openPreferences(Scene scene, string dataDir)
+    private static void openPreferences(Scene scene, DataFolder dataFolder)
     {
-        var store = PreferencesStore.OpenIn(dataDir);
+        if (dataFolder.Path == null)
+        {
+            // The scene's preferences stay in memory: defaults now, nothing kept.
+            return;
+        }
+        var store = PreferencesStore.OpenIn(dataFolder.Path, dataFolder.CanSave);
         scene.Services.Preferences = store;
         scene.Services.EncryptedPreferences = new EncryptedPreferences(store, PreferencesKeyMaterial.FromEnvironment());
     }

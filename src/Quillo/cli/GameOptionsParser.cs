@@ -18,7 +18,7 @@ public static class GameOptionsParser
         new("--window", "WIDTHxHEIGHT", "window size in pixels (default 540x960, scaled to the display)",
             (o, v) => o with { windowSize = OptionValues.windowSize("--window", v) }),
         new("--fullscreen", null, "start in full screen (F11 toggles it)", (o, _) => o with { fullScreen = true }),
-        new("--data-dir", "DIR", "folder for the game's data, such as its log file", (o, v) => o with { dataDir = OptionValues.path("--data-dir", v) }),
+        new("--data-dir", "DIR", "folder for the game's data, such as its log file", (o, v) => o with { dataDir = OptionValues.folder("--data-dir", v) }),
         new("--seed", "N", "seed the game's random source, so that deals can be reproduced", (o, v) => o with { seed = OptionValues.integer("--seed", v) }),
         new("--mute", null, "play no sound", (o, _) => o with { mute = true }),
         new("--autoplay", null, "a simple player makes hands (accepted; there is no table to play yet)", (o, _) => o with { autoplay = true }),

@@ -76,4 +76,15 @@ public static class OptionValues
         }
         return value;
     }
+
+    /// <summary>A path that names a folder, or nothing yet (it is created); something else already there is refused.</summary>
+    public static string folder(string option, string value)
+    {
+        var given = path(option, value);
+        if (File.Exists(given))
+        {
+            throw new OptionException($"{option}: '{value}' exists and is not a folder");
+        }
+        return given;
+    }
 }

@@ -208,20 +208,26 @@ public sealed class LocalizationManager : Component
     /// <summary>Reads the text resource at the path; one that is missing, unreadable or not one JSON object is logged and gives no texts.</summary>
     public static Dictionary<string, string> loadLocalizedDictionary(string path)
     {
-        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         var resources = currentLocalizationManager?.Scene.Services.Resources;
         if (resources == null)
         {
-            return texts;
+            return new Dictionary<string, string>(StringComparer.Ordinal);
         }
+        var json = resources.LoadText(path);
+        if (json == null)
+        {
+            Log.Error($"localization file {path} not found; its texts are empty");
+            return new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+        return parseLocalizedDictionary(path, json);
+    }
+
+    /// <summary>The texts of one localization file's contents; any failure to parse gives no texts, never an exception.</summary>
+    public static Dictionary<string, string> parseLocalizedDictionary(string path, string json)
+    {
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         try
         {
-            var json = resources.LoadText(path);
-            if (json == null)
-            {
-                Log.Error($"localization file {path} not found; its texts are empty");
-                return texts;
-            }
             using var document = JsonDocument.Parse(json);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
@@ -233,7 +239,7 @@ public sealed class LocalizationManager : Component
                 addText(texts, path, member);
             }
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             Log.Error($"localization file {path} cannot be read ({e.Message}); its texts are empty");
             texts.Clear();
@@ -267,10 +273,13 @@ public sealed class LocalizationManager : Component
         if (savedId.Length > 0)
         {
             setupCurrentLanguage(savedId);
+            logChoice(getLanguageWithId(savedId) != null ? "the saved choice" : $"the saved choice '{savedId}' is not a language of the game");
             return;
         }
-        var deviceLanguage = DeviceLanguageParser.parse(Scene.Services.Platform.SystemLanguage);
-        setupCurrentLanguage(getLanguageWithSystemLanguageId(deviceLanguage)?.getLanguageId() ?? getDefaultLanguageId());
+        var systemLanguage = Scene.Services.Platform.SystemLanguage;
+        var matching = getLanguageWithSystemLanguageId(DeviceLanguageParser.parse(systemLanguage));
+        setupCurrentLanguage(matching?.getLanguageId() ?? getDefaultLanguageId());
+        logChoice(matching != null ? $"the system language {systemLanguage}" : $"the system language '{systemLanguage}' is not one the game has");
     }
 
     /// <summary>The language and its texts end with their scene, so a later scene never shows this one's.</summary>
@@ -284,6 +293,8 @@ public sealed class LocalizationManager : Component
             supportedLanguages = [];
         }
     }
+
+    private static void logChoice(string reason) => Log.Info($"language {current?.getLanguageId()}: {reason}");
 
     private static IPreferences? store() => currentLocalizationManager?.Scene.Services.Preferences;
 

@@ -12,21 +12,37 @@ internal static class SoakReferenceRules
 {
     public const int MAX_PLAYER_PILE = 10;
 
-    public static int baseScore(POKER_HAND hand) => hand switch
+    /// <summary>
+    /// Points of each kind of hand before scaling, row by row as the rules list them: the five-card
+    /// hands first, then the three-card ones. Flushes, two pairs and a pair are worth negative points.
+    /// </summary>
+    private static readonly (POKER_HAND hand, int points)[] handPoints =
+    [
+        (POKER_HAND.PURE_SEQUENCE_STRAIGHT_FLUSH_5_CARDS, 30),
+        (POKER_HAND.TRAIL_4_OF_A_KIND_5_CARDS, 20),
+        (POKER_HAND.THREE_PAIR_FULL_HOUSE_5_CARDS, 10),
+        (POKER_HAND.COLOR_FLUSH_5_CARDS, -10),
+        (POKER_HAND.NORMAL_RUN_SEQUENCE_STRAIGHT_5_CARDS, 5),
+        (POKER_HAND.TWO_PAIRS_5_CARDS, -15),
+        (POKER_HAND.TRAIL_3_OF_A_KIND_3_CARDS, 6),
+        (POKER_HAND.PURE_SEQUENCE_STRAIGHT_FLUSH_3_CARDS, 9),
+        (POKER_HAND.NORMAL_RUN_SEQUENCE_STRAIGHT_3_CARDS, 3),
+        (POKER_HAND.COLOR_FLUSH_3_CARDS, -6),
+        (POKER_HAND.PAIR_3_CARDS, -9),
+    ];
+
+    /// <summary>A selection that makes no hand scores nothing.</summary>
+    public static int baseScore(POKER_HAND hand)
     {
-        POKER_HAND.PURE_SEQUENCE_STRAIGHT_FLUSH_5_CARDS => 30,
-        POKER_HAND.TRAIL_4_OF_A_KIND_5_CARDS => 20,
-        POKER_HAND.THREE_PAIR_FULL_HOUSE_5_CARDS => 10,
-        POKER_HAND.COLOR_FLUSH_5_CARDS => -10,
-        POKER_HAND.NORMAL_RUN_SEQUENCE_STRAIGHT_5_CARDS => 5,
-        POKER_HAND.TWO_PAIRS_5_CARDS => -15,
-        POKER_HAND.TRAIL_3_OF_A_KIND_3_CARDS => 6,
-        POKER_HAND.PURE_SEQUENCE_STRAIGHT_FLUSH_3_CARDS => 9,
-        POKER_HAND.NORMAL_RUN_SEQUENCE_STRAIGHT_3_CARDS => 3,
-        POKER_HAND.COLOR_FLUSH_3_CARDS => -6,
-        POKER_HAND.PAIR_3_CARDS => -9,
-        _ => 0,
-    };
+        foreach (var (kind, points) in handPoints)
+        {
+            if (kind == hand)
+            {
+                return points;
+            }
+        }
+        return 0;
+    }
 
     public static int multiplier(GAME_MODE mode) => mode == GAME_MODE.CLOSEST_TO_ZERO ? 100 : 1;
 

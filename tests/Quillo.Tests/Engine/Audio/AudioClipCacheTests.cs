@@ -32,7 +32,11 @@ public class AudioClipCacheTests : IDisposable
             read.Select(c => (c.Name, c.SampleRate, c.Channels, string.Join(",", c.Samples.ToArray()))));
     }
 
-    public static TheoryData<string> Damages => new() { "missing", "other key", "empty", "cut off", "flipped byte", "garbage" };
+    public static TheoryData<string> Damages => new()
+    {
+        "missing", "other key", "empty", "cut off", "flipped byte", "garbage",
+        "bad name length under a matching hash", "huge sample count under a matching hash", "trailing bytes under a matching hash",
+    };
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -48,9 +52,24 @@ public class AudioClipCacheTests : IDisposable
             case "empty": File.WriteAllBytes(FilePath, []); break;
             case "cut off": File.WriteAllBytes(FilePath, bytes[..(bytes.Length / 2)]); break;
             case "flipped byte": bytes[40] ^= 0x10; File.WriteAllBytes(FilePath, bytes); break;
+            case "bad name length under a matching hash": File.WriteAllBytes(FilePath, Resealed(bytes, body => body.AsSpan(FirstNameAt, 5).Fill(0xFF))); break;
+            case "huge sample count under a matching hash": File.WriteAllBytes(FilePath, Resealed(bytes, body => BitConverter.TryWriteBytes(body.AsSpan(FirstNameAt + 13), int.MaxValue / 2))); break;
+            case "trailing bytes under a matching hash": File.WriteAllBytes(FilePath, Resealed(bytes, _ => { }, extra: 3)); break;
             default: File.WriteAllBytes(FilePath, new byte[100]); break;
         }
 
         Assert.Null(AudioClipCache.TryRead(FilePath, key));
+    }
+
+    // Magic, version, key and clip count come before the first clip's name ("mono": a length byte and 4 bytes).
+    internal const int FirstNameAt = 4 + 4 + 16 + 4;
+
+    /// <summary>The file with its body changed (and optionally lengthened) and its hash made to match again.</summary>
+    internal static byte[] Resealed(byte[] file, Action<byte[]> change, int extra = 0)
+    {
+        var body = new byte[file.Length - 32 + extra];
+        file.AsSpan(0, file.Length - 32).CopyTo(body);
+        change(body);
+        return [.. body, .. System.Security.Cryptography.SHA256.HashData(body)];
     }
 }

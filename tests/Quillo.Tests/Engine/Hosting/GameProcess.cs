@@ -2,28 +2,35 @@ using System.Diagnostics;
 
 namespace Quillo.Tests.Engine.Hosting;
 
-/// <summary>Runs the built game as a child process with no display, since MonoGame allows one game per process.</summary>
+/// <summary>
+/// Runs the built game as a child process with no display, since MonoGame allows one game per process.
+/// A game that finds no OpenGL skips the calling test (it must be a skippable one), or fails it under CI.
+/// </summary>
 internal static class GameProcess
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    /// <summary>Runs the game to render; on a machine without OpenGL the calling test is skipped, or fails under CI.</summary>
-    public static Result Render(params string[] args)
+    public static Result Run(params string[] args) => Run(new Dictionary<string, string?>(), null, args);
+
+    /// <summary>Runs with the environment changed (a null value removes a variable) and, when given, in another working folder.</summary>
+    public static Result Run(IReadOnlyDictionary<string, string?> environment, string? workingDirectory, params string[] args)
     {
-        var result = Run(null, args);
+        var result = RunAsIs(environment, workingDirectory, args);
         OpenGlRequirement.Check(result.Errors, OpenGlRequirement.UnderCi);
         return result;
     }
 
-    public static Result Run(IReadOnlyDictionary<string, string>? environment, params string[] args)
+    /// <summary>As <see cref="Run(IReadOnlyDictionary{string, string?}, string?, string[])"/>, but a game without OpenGL is a result like any other.</summary>
+    public static Result RunAsIs(IReadOnlyDictionary<string, string?> environment, string? workingDirectory, params string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            WorkingDirectory = workingDirectory ?? "",
         };
         start.ArgumentList.Add(GameAssembly());
         foreach (var arg in args)
@@ -32,9 +39,16 @@ internal static class GameProcess
         }
         start.Environment["SDL_VIDEODRIVER"] = "offscreen";
         start.Environment["ALSOFT_DRIVERS"] = "null";
-        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        foreach (var (name, value) in environment)
         {
-            start.Environment[name] = value;
+            if (value == null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
         }
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -1,4 +1,4 @@
-using Quillo.cli;
+using Quillo.Engine.Hosting;
 
 namespace Quillo.Tests.Engine.Hosting;
 
@@ -16,7 +16,7 @@ internal static class OpenGlRequirement
     /// <summary>Skips or fails the calling test when the game's errors say it found no OpenGL.</summary>
     public static void Check(string gameErrors, bool underCi)
     {
-        if (!gameErrors.Contains(GameLauncher.NO_OPENGL, StringComparison.Ordinal))
+        if (!gameErrors.Contains(WindowStartFailure.NoOpenGl, StringComparison.Ordinal))
         {
             return;
         }

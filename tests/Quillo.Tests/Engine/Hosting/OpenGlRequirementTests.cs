@@ -1,11 +1,11 @@
-using Quillo.cli;
+using Quillo.Engine.Hosting;
 using Xunit.Sdk;
 
 namespace Quillo.Tests.Engine.Hosting;
 
 public sealed class OpenGlRequirementTests
 {
-    private const string NoOpenGl = $"2026-01-01 00:00:00.000 ERROR {GameLauncher.NO_OPENGL} (Failed to create graphics device!)";
+    private const string NoOpenGl = $"2026-01-01 00:00:00.000 ERROR {WindowStartFailure.NoOpenGl} (Failed to create graphics device!)";
 
     [Fact]
     public void WithoutOpenGlADevelopersRunSkipsWithTheInstallCommand()

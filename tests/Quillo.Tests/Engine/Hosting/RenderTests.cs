@@ -1,4 +1,4 @@
-using Quillo.cli;
+using Quillo.Engine.Hosting;
 using StbImageSharp;
 
 namespace Quillo.Tests.Engine.Hosting;
@@ -24,7 +24,7 @@ public sealed class RenderTests : IDisposable
             args.AddRange(["--window", window]);
         }
 
-        var result = GameProcess.Render([.. args]);
+        var result = GameProcess.Run([.. args]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         Assert.Matches(@"first frame shown \d+ ms after the process started", Assert.Single(result.Errors.Split('\n'), line => line.Contains("first frame")));
@@ -38,7 +38,7 @@ public sealed class RenderTests : IDisposable
     [SkippableFact]
     public void AScreenshotThatCannotBeWrittenFailsTheRun()
     {
-        var result = GameProcess.Render("--screenshot", Path.Combine(folder, "missing", "frame.png"), "--after", "0", "--data-dir", folder);
+        var result = GameProcess.Run("--screenshot", Path.Combine(folder, "missing", "frame.png"), "--after", "0", "--data-dir", folder);
 
         Assert.Equal(1, result.ExitCode);
         Assert.Contains("cannot write", result.Errors);
@@ -53,7 +53,7 @@ public sealed class RenderTests : IDisposable
             mkfifo.WaitForExit();
         }
 
-        var result = GameProcess.Render("--screenshot", fifo, "--after", "0", "--data-dir", folder);
+        var result = GameProcess.Run("--screenshot", fifo, "--after", "0", "--data-dir", folder);
 
         Assert.Equal(1, result.ExitCode);
         Assert.Contains("a FIFO, not a regular file", result.Errors);
@@ -65,17 +65,17 @@ public sealed class RenderTests : IDisposable
     public void WithoutOpenGlTheGameSaysWhatIsMissingInOneLineAndFails()
     {
         // SDL finds no EGL or GL library, as on a server image without Mesa.
-        var noOpenGl = new Dictionary<string, string>
+        var noOpenGl = new Dictionary<string, string?>
         {
             ["SDL_VIDEO_EGL_DRIVER"] = Path.Combine(folder, "absent", "libEGL.so.1"),
             ["SDL_OPENGL_LIBRARY"] = Path.Combine(folder, "absent", "libGL.so.1"),
         };
 
-        var result = GameProcess.Run(noOpenGl, "--screenshot", Path.Combine(folder, "frame.png"), "--after", "0", "--data-dir", folder);
+        var result = GameProcess.RunAsIs(noOpenGl, null, "--screenshot", Path.Combine(folder, "frame.png"), "--after", "0", "--data-dir", folder);
 
         Assert.Equal(1, result.ExitCode);
         var line = Assert.Single(result.Errors.Split('\n'), line => line.Contains("ERROR"));
-        Assert.Contains(GameLauncher.NO_OPENGL, line);
+        Assert.Contains(WindowStartFailure.NoOpenGl, line);
         Assert.Contains("libgl1-mesa-dri", line);
         Assert.False(File.Exists(Path.Combine(folder, "frame.png")));
     }
@@ -83,7 +83,7 @@ public sealed class RenderTests : IDisposable
     [SkippableFact]
     public void ABenchRunReportsFrameFigures()
     {
-        var result = GameProcess.Render("--bench", "--after", "1", "--data-dir", folder);
+        var result = GameProcess.Run("--bench", "--after", "1", "--data-dir", folder);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         Assert.Contains("scene update ms", result.Output);

@@ -21,8 +21,9 @@ public class PreferencesKillTests
         var results = await Task.WhenAll(lanes);
 
         Assert.All(results, r => Assert.Null(r.Failure));
-        Assert.True(results.Sum(r => r.Kills) >= 200);
         Assert.True(results.Sum(r => r.ChangesSeen) > 0);
+        // Without kills that cut a write short, the test would show nothing about atomic writes.
+        Assert.True(results.Sum(r => r.KillsInsideAWrite) > 0, "no kill landed inside a write");
     }
 
     private static LaneResult RunLane(int seed)
@@ -32,25 +33,28 @@ public class PreferencesKillTests
         var random = new Random(seed);
         long verified = -1;
         long changes = 0;
+        var insideAWrite = 0;
         for (var kill = 0; kill < KillsPerLane; kill++)
         {
             var acknowledged = RunAndKill(file, verified + 1, random.Next(0, 25));
+            // A temporary file still there means the kill came between its creation and its rename.
+            insideAWrite += Directory.GetFiles(dir.Path, "*.tmp").Length > 0 ? 1 : 0;
             var plain = new PreferencesStore(file);
             using var encrypted = new EncryptedPreferences(plain, PreferencesKeyMaterial.Default);
             if (dir.SetAsideFiles().Length > 0)
             {
-                return new LaneResult(kill, changes, $"kill {kill}: the file was set aside as unreadable");
+                return new LaneResult(changes, insideAWrite, $"kill {kill}: the file was set aside as unreadable");
             }
             var candidates = new[] { acknowledged + 1, acknowledged };
             var match = candidates.Where(c => PreferencesWriteSchedule.HoldsStateAfter(plain, encrypted, c)).Cast<long?>().FirstOrDefault();
             if (match == null)
             {
-                return new LaneResult(kill, changes, $"kill {kill}: after acknowledged change {acknowledged} the file holds neither that state nor the next");
+                return new LaneResult(changes, insideAWrite, $"kill {kill}: after acknowledged change {acknowledged} the file holds neither that state nor the next");
             }
             changes += match.Value - verified;
             verified = match.Value;
         }
-        return new LaneResult(KillsPerLane, changes, null);
+        return new LaneResult(changes, insideAWrite, null);
     }
 
     /// <summary>Runs the writer from <paramref name="firstChange"/> until it has made a change, kills it, and returns the last number it acknowledged.</summary>
@@ -71,5 +75,5 @@ public class PreferencesKillTests
         return last == null ? firstChange - 1 : long.Parse(last, CultureInfo.InvariantCulture);
     }
 
-    private sealed record LaneResult(int Kills, long ChangesSeen, string? Failure);
+    private sealed record LaneResult(long ChangesSeen, int KillsInsideAWrite, string? Failure);
 }
