@@ -28,6 +28,7 @@ internal static class ManagerStatics
         (typeof(GameController), nameof(GameController.currentGameController)),
         (typeof(AudioManager), nameof(AudioManager.audioManager)),
         (typeof(ScreenManager), nameof(ScreenManager.currentScreenManager)),
+        (typeof(PrefabResourcesUtil), nameof(PrefabResourcesUtil.currentPrefabResourceUtil)),
         (typeof(StatisticsManager), nameof(StatisticsManager.currentStatisticsManager)),
         (typeof(GameServicesManager), nameof(GameServicesManager.currentGameServicesManager)),
         (typeof(iRate), nameof(iRate.sharedInstance)),

@@ -6,6 +6,7 @@ using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Storage;
+using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.shell;
 
@@ -23,6 +24,13 @@ public static class GameLauncher
     /// </summary>
     public static int run(GameOptions options)
     {
+        var scene = new Scene();
+        // A screen that cannot be opened is a usage error, found before the data folder is taken or the window opens.
+        if (options.screen is { } screen && CommandLineScreen.whyNotOpenable(screen, scene.Services.Resources) is { } problem)
+        {
+            Log.Error(problem);
+            return Program.EXIT_USAGE;
+        }
         using var dataFolder = DataFolder.Open(options.dataDir);
         if (dataFolder.InUse)
         {
@@ -35,7 +43,7 @@ public static class GameLauncher
         }
         try
         {
-            return runWindow(options, dataFolder);
+            return runWindow(options, scene, dataFolder);
         }
         catch (NoSuitableGraphicsDeviceException e)
         {
@@ -44,7 +52,7 @@ public static class GameLauncher
         }
     }
 
-    private static int runWindow(GameOptions options, DataFolder dataFolder)
+    private static int runWindow(GameOptions options, Scene scene, DataFolder dataFolder)
     {
         if (options.seed is { } seed)
         {
@@ -54,7 +62,6 @@ public static class GameLauncher
         {
             AudioOutput.Disable("muted from the command line");
         }
-        var scene = new Scene();
         using var host = new GameHost(scene, new GameHostOptions { WindowSize = options.windowSize, FullScreen = options.fullScreen });
         ScreenshotTaker? screenshot = null;
         BenchRecorder? bench = null;
@@ -70,13 +77,19 @@ public static class GameLauncher
             }
             else
             {
-                var demo = EngineDemo.build(scene);
-                MainScene.build(scene, demo, clips.GetAwaiter().GetResult());
+                // Until the home screen has a template, the demo shows beneath the empty screen container.
+                var canvas = Canvas.CreateRoot(scene);
+                EngineDemo.build(canvas);
+                MainScene.build(scene, canvas, clips.GetAwaiter().GetResult());
             }
             var driver = scene.CreateObject("CommandLine");
             if (options.screenshotFile != null)
             {
                 screenshot = driver.AddComponent(new ScreenshotTaker(options.screenshotFile, options.afterSeconds ?? GameOptions.DEFAULT_SCREENSHOT_AFTER_SECONDS));
+            }
+            if (options.screen is { } screenToOpen)
+            {
+                driver.AddComponent(new ScreenOpener(screenToOpen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
             }
             if (options.bench)
             {

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Quillo.game;
+using Quillo.shell;
 
 namespace Quillo.cli;
 
@@ -32,6 +33,9 @@ public sealed record GameOptions
     public int? simulateGames { get; init; }
 
     public GAME_MODE? gameMode { get; init; }
+
+    /// <summary>the screen to open once the start-up is over.</summary>
+    public SCREEN_TYPE? screen { get; init; }
 
     public bool help { get; init; }
 }

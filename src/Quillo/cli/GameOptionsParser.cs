@@ -1,5 +1,6 @@
 using System.Text;
 using Quillo.game;
+using Quillo.shell;
 
 namespace Quillo.cli;
 
@@ -25,8 +26,10 @@ public static class GameOptionsParser
         new("--bench", null, "draw a test scene of 200 shapes, 20 of them moving, then print frame time, draw call and allocation figures and exit", (o, _) => o with { bench = true }),
         new("--simulate", "N", "play N games headless with a simple player, print games per second, the game over reasons and the final scores, and exit",
             (o, v) => o with { simulateGames = OptionValues.count("--simulate", v) }),
-        new("--mode", "MODE", $"the mode --simulate plays: {string.Join(", ", Enum.GetNames<GAME_MODE>())} (default {GAME_MODE.ONE_DECK})",
+        new("--mode", "MODE", $"the mode --simulate plays, or of the game --screen opens a screen over: {string.Join(", ", Enum.GetNames<GAME_MODE>())} (default {GAME_MODE.ONE_DECK})",
             (o, v) => o with { gameMode = OptionValues.gameMode("--mode", v) }),
+        new("--screen", "NAME", $"open a screen once the start-up is over (2 s of game time), over a game where it needs one: {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())}",
+            (o, v) => o with { screen = OptionValues.screenType("--screen", v) }),
         new("--help", null, "show this help and exit", (o, _) => o with { help = true }),
     ];
 
@@ -88,9 +91,13 @@ public static class GameOptionsParser
         {
             throw new OptionException("--after needs --screenshot or --bench");
         }
-        if (options.gameMode != null && options.simulateGames == null)
+        if (options.gameMode != null && options.simulateGames == null && options.screen == null)
         {
-            throw new OptionException("--mode needs --simulate");
+            throw new OptionException("--mode needs --simulate or --screen");
+        }
+        if (options.screen != null && (options.simulateGames != null || options.bench))
+        {
+            throw new OptionException("--screen cannot be combined with --simulate or --bench");
         }
         if (options.simulateGames != null && (options.screenshotFile != null || options.bench))
         {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Microsoft.Xna.Framework;
 
 using Quillo.game;
+using Quillo.shell;
 
 namespace Quillo.cli;
 
@@ -66,6 +67,18 @@ public static class OptionValues
             }
         }
         throw new OptionException($"{option}: expected one of {string.Join(", ", Enum.GetNames<GAME_MODE>())}, got '{value}'");
+    }
+
+    public static SCREEN_TYPE screenType(string option, string value)
+    {
+        foreach (var screenType in Enum.GetValues<SCREEN_TYPE>())
+        {
+            if (string.Equals(screenType.ToString(), value.Trim(), StringComparison.OrdinalIgnoreCase))
+            {
+                return screenType;
+            }
+        }
+        throw new OptionException($"{option}: expected one of {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())}, got '{value}'");
     }
 
     public static string path(string option, string value)

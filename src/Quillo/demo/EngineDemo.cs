@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Quillo.Engine.Scene;
 using Quillo.Engine.Text;
 using Quillo.Engine.UI;
 using Quillo.localization;
@@ -9,7 +8,8 @@ namespace Quillo.demo;
 
 /// <summary>
 /// A small scene that shows what the engine draws until the game's screens exist: the vector shapes,
-/// labels, a chip moving to and fro on a timeline, and a button that counts clicks. Escape quits.
+/// labels, a chip moving to and fro on a timeline, and a button that counts clicks. Escape quits. It is
+/// built straight into a canvas, beneath whatever is added to the canvas after it.
 /// </summary>
 public static class EngineDemo
 {
@@ -18,9 +18,8 @@ public static class EngineDemo
     private static readonly Color felt = new(33, 107, 79);
     private static readonly Color ink = new(236, 239, 244);
 
-    public static Canvas build(Scene scene)
+    public static void build(Canvas canvas)
     {
-        var canvas = Canvas.CreateRoot(scene, "DemoCanvas");
         var root = canvas.RectTransform!;
 
         label(root, TextUtil.getTextWithFontTag("Quillo", TextUtil.TEXT_GAME_NAME_TITLE_FONT_ASSET), "Title", 150f, new Vector2(540, 1760), ink);
@@ -45,7 +44,6 @@ public static class EngineDemo
 
         button(root);
         canvas.Owner.AddComponent<DemoBackKey>();
-        return canvas;
     }
 
     private static void cards(RectTransform table)

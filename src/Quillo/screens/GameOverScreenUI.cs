@@ -1,10 +1,10 @@
-using Quillo.Engine.Scene;
 using Quillo.game;
+using Quillo.screens.pattern;
 
 namespace Quillo.screens;
 
-/// <summary>Placeholder for the game over screen: only the operation the game controller calls.</summary>
-public class GameOverScreenUI : Component
+/// <summary>The game over overlay: it moves as the results overlay; it does not show the details yet.</summary>
+public class GameOverScreenUI : ResultsOverlayScreen
 {
     public void setupUI(GameOverDetails gameOverDetails)
     {

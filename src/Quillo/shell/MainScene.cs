@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Quillo.audio;
 using Quillo.cards;
 using Quillo.Engine.Scene;
@@ -9,13 +10,15 @@ using Quillo.settings;
 namespace Quillo.shell;
 
 /// <summary>
-/// The managers of the main scene, added in the order their start-up needs: the notification center
-/// before anything posts, the settings before the audio reads them, the language before any text.
-/// Each registers itself in its own static field when added.
+/// The main scene: the managers, added in the order their start-up needs (the notification center before
+/// anything posts, the settings before the audio reads them, the language before any text, the screens
+/// last), and the container of the screens, which fills the game's canvas above anything already in it.
+/// Each manager registers itself in its own static field when added. The window and the tests build it alike.
 /// </summary>
 public static class MainScene
 {
     public const string MANAGERS_OBJECT_NAME = "Managers";
+    public const string SCREEN_PARENT_CONTAINER_NAME = "Screens";
 
     public static SceneObject build(Scene scene, Canvas? mainCanvas, GameAudioClips? clips)
     {
@@ -30,6 +33,25 @@ public static class MainScene
         {
             AudioManagerBuilder.build(managers, clips);
         }
+        addScreens(managers, mainCanvas);
         return managers;
+    }
+
+    // On its first frame the screen manager shows the home screen, which reaches every other manager.
+    private static void addScreens(SceneObject managers, Canvas? mainCanvas)
+    {
+        managers.AddComponent<PrefabResourcesUtil>();
+        var screens = managers.AddComponent<ScreenManager>();
+        var canvasRect = mainCanvas?.RectTransform;
+        if (canvasRect == null)
+        {
+            return;
+        }
+        var container = canvasRect.CreateChild(SCREEN_PARENT_CONTAINER_NAME);
+        container.AnchorMin = Vector2.Zero;
+        container.AnchorMax = Vector2.One;
+        container.OffsetMin = Vector2.Zero;
+        container.OffsetMax = Vector2.Zero;
+        screens.screenParentContainer = container.Owner;
     }
 }

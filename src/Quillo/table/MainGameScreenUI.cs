@@ -1,10 +1,10 @@
-using Quillo.Engine.Scene;
 using Quillo.game;
+using Quillo.screens.pattern;
 
 namespace Quillo.table;
 
-/// <summary>Placeholder for the main game screen: only the members the game controller calls.</summary>
-public class MainGameScreenUI : Component
+/// <summary>The main game screen: it slides in from the right and out to the right; of the table, only the members the game controller calls.</summary>
+public class MainGameScreenUI : RightSlidingScreen
 {
     public GameCardDecksUI? gameCardDecksUI;
 

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Quillo.cli;
 using Quillo.game;
+using Quillo.shell;
 
 namespace Quillo.Tests.cli;
 
@@ -40,6 +41,20 @@ public class GameOptionsParserTests
     }
 
     [Fact]
+    public void AScreenIsNamedByItsTypeInAnyCaseWithTheModeOfTheGameBeneath()
+    {
+        var options = GameOptionsParser.parse(["--screen", "hand_info_screen", "--mode", "ONE_PLUS_ONE_DECK", "--screenshot", "s.png", "--after", "4"]);
+
+        Assert.Equal(new GameOptions
+        {
+            screen = SCREEN_TYPE.HAND_INFO_SCREEN,
+            gameMode = GAME_MODE.ONE_PLUS_ONE_DECK,
+            screenshotFile = "s.png",
+            afterSeconds = 4,
+        }, options);
+    }
+
+    [Fact]
     public void AValueMayBeJoinedWithAnEqualsSign()
     {
         Assert.Equal(42, GameOptionsParser.parse(["--seed=42"]).seed);
@@ -64,8 +79,10 @@ public class GameOptionsParserTests
     [InlineData("--simulate: expected a whole number of at least 1, got '0'", "--simulate", "0")]
     [InlineData("--simulate: expected a whole number of at least 1, got '-5'", "--simulate=-5")]
     [InlineData("--mode: expected one of ONE_DECK, ONE_ADVANCED, ONE_PLUS_ONE_DECK, CLOSEST_TO_ZERO, got 'TWO_DECKS'", "--simulate", "1", "--mode", "TWO_DECKS")]
-    [InlineData("--mode needs --simulate", "--mode", "ONE_DECK")]
+    [InlineData("--mode needs --simulate or --screen", "--mode", "ONE_DECK")]
     [InlineData("--simulate cannot be combined with --screenshot or --bench", "--simulate", "1", "--bench")]
+    [InlineData("--screen: expected one of HOME_SCREEN, MAIN_GAME_SCREEN, CARD_LIST_SCREEN, HAND_LIST_SCREEN, HAND_INFO_SCREEN, MENU_SCREEN, OPTIONS_SCREEN, GAME_OVER_SCREEN, STATISTICS_SCREEN, ABOUT_SCREEN, got '7'", "--screen", "7")]
+    [InlineData("--screen cannot be combined with --simulate or --bench", "--screen", "MENU_SCREEN", "--simulate", "2")]
     public void ABadCommandLineIsRejectedWithAClearMessage(string message, params string[] args)
     {
         var error = Assert.Throws<OptionException>(() => GameOptionsParser.parse(args));

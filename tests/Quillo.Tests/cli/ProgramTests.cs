@@ -1,3 +1,5 @@
+using Quillo.shell;
+
 namespace Quillo.Tests.cli;
 
 /// <summary>The exits that need no window; running the game itself is the render test's job.</summary>
@@ -9,8 +11,28 @@ public class ProgramTests
     [InlineData(2, "--no-such-option")]
     [InlineData(2, "--window", "big")]
     [InlineData(0, "--simulate", "3", "--mode", "ONE_ADVANCED", "--seed", "11")]
+    [InlineData(2, "--screen", "NO_SUCH_SCREEN")]
     public void TheProgramExitsWithoutOpeningAWindow(int status, params string[] args)
     {
         Assert.Equal(status, Program.Main(args));
+    }
+
+    [Theory]
+    [InlineData(SCREEN_TYPE.MENU_SCREEN)]
+    [InlineData(SCREEN_TYPE.HOME_SCREEN)]
+    public void AScreenWithoutATemplateIsAUsageErrorFoundBeforeTheWindowOpens(SCREEN_TYPE screen)
+    {
+        var stderr = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(stderr);
+        try
+        {
+            Assert.Equal(Program.EXIT_USAGE, Program.Main(["--screen", screen.ToString(), "--screenshot", "/nonexistent/x.png"]));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        Assert.Contains($"--screen {screen}: the screen has no template yet", stderr.ToString());
     }
 }

@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework.Input;
 using Quillo.demo;
 using Quillo.Engine.Hosting;
-using Quillo.Engine.Scene;
 using Quillo.Engine.Text;
 using Quillo.shapes;
 
@@ -12,9 +11,8 @@ public class EngineDemoTests
 {
     private static HeadlessHost startDemo()
     {
-        var scene = new Scene();
-        EngineDemo.build(scene);
-        var host = new HeadlessHost(scene);
+        var host = new HeadlessHost();
+        EngineDemo.build(host.Canvas);
         host.Step();
         return host;
     }

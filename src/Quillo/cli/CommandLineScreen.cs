@@ -1,0 +1,41 @@
+using Quillo.Engine.Resources;
+using Quillo.shell;
+
+namespace Quillo.cli;
+
+/// <summary>What opening a screen from the command line needs: its template, and for the screens that sit over a table, a game.</summary>
+public static class CommandLineScreen
+{
+    public static string prefabPath(SCREEN_TYPE screenType) => screenType switch
+    {
+        SCREEN_TYPE.HOME_SCREEN => PrefabResourcesUtil.HOME_SCREEN_PREFAB_PATH,
+        SCREEN_TYPE.MAIN_GAME_SCREEN => PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH,
+        SCREEN_TYPE.CARD_LIST_SCREEN => PrefabResourcesUtil.CARD_LIST_SCREEN_PREFAB_PATH,
+        SCREEN_TYPE.HAND_LIST_SCREEN => PrefabResourcesUtil.HAND_LIST_SCREEN_PREFAB_PATH,
+        SCREEN_TYPE.HAND_INFO_SCREEN => PrefabResourcesUtil.HAND_INFO_SCREEN_PREFAB_PATH,
+        SCREEN_TYPE.MENU_SCREEN => PrefabResourcesUtil.MENU_SCREEN_PREFAB_PATH,
+        SCREEN_TYPE.OPTIONS_SCREEN => PrefabResourcesUtil.OPTIONS_SCREEN_PREFAB_PATH,
+        SCREEN_TYPE.GAME_OVER_SCREEN => PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH,
+        SCREEN_TYPE.STATISTICS_SCREEN => PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH,
+        SCREEN_TYPE.ABOUT_SCREEN => PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH,
+        _ => throw new ArgumentOutOfRangeException(nameof(screenType), screenType, "no such screen"),
+    };
+
+    /// <summary>Whether the screen is shown over a game in progress.</summary>
+    public static bool needsGame(SCREEN_TYPE screenType) => screenType is SCREEN_TYPE.MAIN_GAME_SCREEN or SCREEN_TYPE.CARD_LIST_SCREEN
+        or SCREEN_TYPE.HAND_LIST_SCREEN or SCREEN_TYPE.HAND_INFO_SCREEN or SCREEN_TYPE.MENU_SCREEN or SCREEN_TYPE.GAME_OVER_SCREEN;
+
+    /// <summary>Why the screen cannot be opened with these templates, or null when it can.</summary>
+    public static string? whyNotOpenable(SCREEN_TYPE screenType, ResourceRegistry resources)
+    {
+        if (resources.LoadTemplate(prefabPath(screenType)) == null)
+        {
+            return $"--screen {screenType}: the screen has no template yet ('{prefabPath(screenType)}')";
+        }
+        if (needsGame(screenType) && resources.LoadTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH) == null)
+        {
+            return $"--screen {screenType}: it opens over a game, and {SCREEN_TYPE.MAIN_GAME_SCREEN} has no template yet";
+        }
+        return null;
+    }
+}

@@ -1,0 +1,80 @@
+using Quillo.Engine.Diagnostics;
+using Quillo.Engine.Scene;
+using Quillo.cards;
+using Quillo.game;
+using Quillo.shell;
+using Quillo.tools;
+
+namespace Quillo.cli;
+
+/// <summary>
+/// Opens the screen named on the command line once the start-up is over, at once and silently, over a
+/// game of the given mode where the screen needs one. For the hand info screen it makes a hand as soon
+/// as the table allows one, and the game opens the screen for it.
+/// </summary>
+public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int seed) : Component
+{
+    private bool opened;
+    private bool handPending;
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        var screens = ScreenManager.currentScreenManager;
+        if (screens == null || !screens.isStartUpSequenceComplete)
+        {
+            return;
+        }
+        if (!opened)
+        {
+            opened = true;
+            open(screens);
+        }
+        else if (handPending && SelectedCards.isSelectionAllowedFlag && GameController.currentGameController is { } controller)
+        {
+            handPending = false;
+            if (!new SeededPlayer(seed).playHand(controller))
+            {
+                Log.Warn($"--screen {screenType}: the table allows no hand, so there is none to show");
+            }
+        }
+    }
+
+    private void open(ScreenManager screens)
+    {
+        if (CommandLineScreen.needsGame(screenType))
+        {
+            screens.showMainGameScreenFromHomeScreen(gameMode, 0f, false);
+        }
+        switch (screenType)
+        {
+            case SCREEN_TYPE.CARD_LIST_SCREEN:
+                screens.showCardListScreen(0f, false);
+                break;
+            case SCREEN_TYPE.HAND_LIST_SCREEN:
+                screens.showHandListScreen(0f, false);
+                break;
+            case SCREEN_TYPE.HAND_INFO_SCREEN:
+                handPending = true;
+                break;
+            case SCREEN_TYPE.MENU_SCREEN:
+                screens.showMenuScreen(0f, false);
+                break;
+            case SCREEN_TYPE.OPTIONS_SCREEN:
+                screens.showOptionsScreen(0f, false);
+                break;
+            case SCREEN_TYPE.GAME_OVER_SCREEN:
+                var details = GameController.currentGameController?.getGameOverDetails();
+                if (details != null)
+                {
+                    screens.showGameOverScreen(0f, false)?.setupUI(details);
+                }
+                break;
+            case SCREEN_TYPE.STATISTICS_SCREEN:
+                screens.showStatisticsScreen(0f, false);
+                break;
+            case SCREEN_TYPE.ABOUT_SCREEN:
+                screens.showAboutScreen(0f, false);
+                break;
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using Quillo.cli;
+using Quillo.Engine.UI;
+using Quillo.game;
+using Quillo.shell;
+using Quillo.Tests.screens;
+
+namespace Quillo.Tests.cli;
+
+/// <summary>--screen opens its screen once the start-up is over, over a game where the screen needs one.</summary>
+[Collection(SceneCollection.Name)]
+public class ScreenOpenerTests
+{
+    [Theory]
+    [InlineData(SCREEN_TYPE.HOME_SCREEN, new[] { SCREEN_TYPE.HOME_SCREEN })]
+    [InlineData(SCREEN_TYPE.MAIN_GAME_SCREEN, new[] { SCREEN_TYPE.MAIN_GAME_SCREEN })]
+    [InlineData(SCREEN_TYPE.MENU_SCREEN, new[] { SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.MENU_SCREEN })]
+    [InlineData(SCREEN_TYPE.CARD_LIST_SCREEN, new[] { SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.CARD_LIST_SCREEN })]
+    [InlineData(SCREEN_TYPE.HAND_LIST_SCREEN, new[] { SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.HAND_LIST_SCREEN })]
+    [InlineData(SCREEN_TYPE.GAME_OVER_SCREEN, new[] { SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.GAME_OVER_SCREEN })]
+    [InlineData(SCREEN_TYPE.OPTIONS_SCREEN, new[] { SCREEN_TYPE.HOME_SCREEN, SCREEN_TYPE.OPTIONS_SCREEN })]
+    [InlineData(SCREEN_TYPE.STATISTICS_SCREEN, new[] { SCREEN_TYPE.HOME_SCREEN, SCREEN_TYPE.STATISTICS_SCREEN })]
+    [InlineData(SCREEN_TYPE.ABOUT_SCREEN, new[] { SCREEN_TYPE.HOME_SCREEN, SCREEN_TYPE.ABOUT_SCREEN })]
+    public void TheScreenIsOpenOnceTheStartUpIsOver(SCREEN_TYPE screen, SCREEN_TYPE[] stack)
+    {
+        var scene = new ScreenScene();
+        scene.Scene.CreateObject("CommandLine").AddComponent(new ScreenOpener(screen, GAME_MODE.ONE_ADVANCED, seed: 3));
+
+        scene.Host.Advance(1.9f);
+        Assert.Equal([SCREEN_TYPE.HOME_SCREEN], scene.Stack);
+        scene.Host.Advance(0.2f);
+
+        Assert.Equal(stack, scene.Stack);
+        Assert.Equal(CommandLineScreen.needsGame(screen), scene.Controller.currentGameState == GAME_STATE.GAME_IN_PROGESS);
+    }
+
+    [Fact]
+    public void TheHandInfoScreenOpensForAHandMadeOnTheTable()
+    {
+        var scene = new ScreenScene();
+        scene.Scene.Services.Resources.RegisterTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH,
+            parent => RectTransform.Create(parent.Scene, "Bare Game", parent.RectTransform).Owner);
+        scene.Scene.CreateObject("CommandLine").AddComponent(new ScreenOpener(SCREEN_TYPE.HAND_INFO_SCREEN, GAME_MODE.ONE_DECK, seed: 3));
+
+        scene.Host.Advance(2.5f);
+
+        Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.HAND_INFO_SCREEN], scene.Stack);
+        Assert.Equal(1, GameController.numRounds);
+    }
+
+    [Fact]
+    public void AScreenNeedsItsOwnTemplateAndTheGamesWhenItOpensOverAGame()
+    {
+        var resources = new Quillo.Engine.Resources.ResourceRegistry();
+        Assert.Contains("has no template yet", CommandLineScreen.whyNotOpenable(SCREEN_TYPE.OPTIONS_SCREEN, resources));
+
+        new TestTemplates().RegisterAll(resources);
+        Assert.Null(CommandLineScreen.whyNotOpenable(SCREEN_TYPE.MENU_SCREEN, resources));
+
+        var withoutGame = new Quillo.Engine.Resources.ResourceRegistry();
+        withoutGame.RegisterTemplate(PrefabResourcesUtil.MENU_SCREEN_PREFAB_PATH, parent => parent);
+        Assert.Contains("opens over a game", CommandLineScreen.whyNotOpenable(SCREEN_TYPE.MENU_SCREEN, withoutGame));
+        Assert.Null(CommandLineScreen.whyNotOpenable(SCREEN_TYPE.OPTIONS_SCREEN, resources));
+    }
+}
