@@ -8,6 +8,7 @@ using Quillo.localization;
 using Quillo.settings;
 using Quillo.shell;
 using Quillo.stats;
+using Quillo.table;
 
 namespace Quillo.Tests;
 
@@ -32,6 +33,9 @@ internal static class ManagerStatics
         (typeof(StatisticsManager), nameof(StatisticsManager.currentStatisticsManager)),
         (typeof(GameServicesManager), nameof(GameServicesManager.currentGameServicesManager)),
         (typeof(iRate), nameof(iRate.sharedInstance)),
+        (typeof(ColorController), nameof(ColorController.colorController)),
+        (typeof(PlayingCardObjectPool), nameof(PlayingCardObjectPool.currentObjectPool)),
+        (typeof(DeckIndividualCardHolderObjectPool), nameof(DeckIndividualCardHolderObjectPool.currentObjectPool)),
     ];
 
     /// <summary>"Type.member" of every static that points at a manager now.</summary>

@@ -9,6 +9,7 @@ using Quillo.Engine.Storage;
 using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.shell;
+using Quillo.tools;
 
 namespace Quillo.cli;
 
@@ -69,18 +70,23 @@ public static class GameLauncher
         // so the scene is built beside it.
         var building = Task.Run(() =>
         {
-            var clips = options.bench ? null : Task.Run(() => GameAudioClips.load(CacheDirectory.Resolve()));
             openPreferences(scene, dataFolder);
-            if (clips == null)
+            if (options.bench)
             {
                 BenchScene.build(scene);
+            }
+            else if (options.cards)
+            {
+                var canvas = Canvas.CreateRoot(scene, "Card Sheet");
+                MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
+                CardSheet.build(canvas);
             }
             else
             {
                 // Until the home screen has a template, the demo shows beneath the empty screen container.
                 var canvas = Canvas.CreateRoot(scene);
                 EngineDemo.build(canvas);
-                MainScene.build(scene, canvas, clips.GetAwaiter().GetResult());
+                MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
             }
             var driver = scene.CreateObject("CommandLine");
             if (options.screenshotFile != null)

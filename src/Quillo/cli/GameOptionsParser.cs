@@ -30,6 +30,8 @@ public static class GameOptionsParser
             (o, v) => o with { gameMode = OptionValues.gameMode("--mode", v) }),
         new("--screen", "NAME", $"open a screen once the start-up is over (2 s of game time), over a game where it needs one: {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())}",
             (o, v) => o with { screen = OptionValues.screenType("--screen", v) }),
+        new("--cards", null, "show a sheet of all 52 cards, their back, disabled, selected and badge looks, and the table's piles, rows and closed pile strips",
+            (o, _) => o with { cards = true }),
         new("--help", null, "show this help and exit", (o, _) => o with { help = true }),
     ];
 
@@ -102,6 +104,10 @@ public static class GameOptionsParser
         if (options.simulateGames != null && (options.screenshotFile != null || options.bench))
         {
             throw new OptionException("--simulate cannot be combined with --screenshot or --bench");
+        }
+        if (options.cards && (options.bench || options.simulateGames != null || options.screen != null))
+        {
+            throw new OptionException("--cards cannot be combined with --bench, --simulate or --screen");
         }
         if (options.screenshotFile != null && options.bench)
         {

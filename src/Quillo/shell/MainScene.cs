@@ -1,11 +1,11 @@
 using Microsoft.Xna.Framework;
 using Quillo.audio;
-using Quillo.cards;
 using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.localization;
 using Quillo.settings;
+using Quillo.templates;
 
 namespace Quillo.shell;
 
@@ -27,7 +27,7 @@ public static class MainScene
         managers.AddComponent<Settings>().mainCanvas = mainCanvas;
         managers.AddComponent<LocalizationManager>();
         managers.AddComponent<GameModeManager>();
-        managers.AddComponent<SuitManager>();
+        TableManagers.build(managers);
         managers.AddComponent<GameController>();
         if (clips != null)
         {

@@ -41,6 +41,14 @@ public class GameOptionsParserTests
     }
 
     [Fact]
+    public void TheCardSheetCanBeRendered()
+    {
+        var options = GameOptionsParser.parse(["--cards", "--screenshot", "cards.png"]);
+
+        Assert.Equal(new GameOptions { cards = true, screenshotFile = "cards.png" }, options);
+    }
+
+    [Fact]
     public void AScreenIsNamedByItsTypeInAnyCaseWithTheModeOfTheGameBeneath()
     {
         var options = GameOptionsParser.parse(["--screen", "hand_info_screen", "--mode", "ONE_PLUS_ONE_DECK", "--screenshot", "s.png", "--after", "4"]);
@@ -81,6 +89,9 @@ public class GameOptionsParserTests
     [InlineData("--mode: expected one of ONE_DECK, ONE_ADVANCED, ONE_PLUS_ONE_DECK, CLOSEST_TO_ZERO, got 'TWO_DECKS'", "--simulate", "1", "--mode", "TWO_DECKS")]
     [InlineData("--mode needs --simulate or --screen", "--mode", "ONE_DECK")]
     [InlineData("--simulate cannot be combined with --screenshot or --bench", "--simulate", "1", "--bench")]
+    [InlineData("--cards cannot be combined with --bench, --simulate or --screen", "--cards", "--bench")]
+    [InlineData("--cards cannot be combined with --bench, --simulate or --screen", "--cards", "--screen", "MENU_SCREEN")]
+    [InlineData("--cards takes no value", "--cards=table")]
     [InlineData("--screen: expected one of HOME_SCREEN, MAIN_GAME_SCREEN, CARD_LIST_SCREEN, HAND_LIST_SCREEN, HAND_INFO_SCREEN, MENU_SCREEN, OPTIONS_SCREEN, GAME_OVER_SCREEN, STATISTICS_SCREEN, ABOUT_SCREEN, got '7'", "--screen", "7")]
     [InlineData("--screen cannot be combined with --simulate or --bench", "--screen", "MENU_SCREEN", "--simulate", "2")]
     public void ABadCommandLineIsRejectedWithAClearMessage(string message, params string[] args)

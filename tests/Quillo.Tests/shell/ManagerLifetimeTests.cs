@@ -33,7 +33,7 @@ public sealed class ManagerLifetimeTests
         managers.AddComponent<iRate>();
         host.Advance(0.1f);
         Settings.allowSoundEffects = false;
-        Assert.Equal(13, ManagerStatics.Set().Count);
+        Assert.Equal(16, ManagerStatics.Set().Count);
 
         host.Dispose();
 
