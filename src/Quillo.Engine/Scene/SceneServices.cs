@@ -17,12 +17,9 @@ public sealed class SceneServices
     /// <summary>The encrypting layer over <see cref="Preferences"/>.</summary>
     public IPreferences EncryptedPreferences { get; set; } = new MemoryPreferences();
 
-    /// <summary>The folder the game may write its own files to, beside the preferences; none keeps them in memory for the run.</summary>
-    public string? DataDirectory { get; set; }
-
     public IPlatform Platform { get; set; } = new HeadlessPlatform();
 
-    /// <summary>The folder the game keeps its files in; none in a scene that must leave no files behind.</summary>
+    /// <summary>The folder the game may write its own files to, beside the preferences; none keeps them in memory for the run.</summary>
     public string? DataFolder { get; set; }
 
     /// <summary>Analytics are turned off for this run (from the command line), whatever the player's setting says.</summary>

@@ -55,7 +55,7 @@ public static class GameLauncher
 
     private static int runWindow(GameOptions options, Scene scene, DataFolder dataFolder)
     {
-        // The reminders and the analytics keep their files only where this run may save.
+        // The game keeps its own files (boards, reminders, analytics) only where this run may save.
         scene.Services.DataFolder = dataFolder.CanSave ? dataFolder.Path : null;
         scene.Services.AnalyticsTurnedOff = options.noAnalytics;
         if (options.seed is { } seed)
@@ -130,7 +130,6 @@ public static class GameLauncher
         }
         var store = PreferencesStore.OpenIn(dataFolder.Path, dataFolder.CanSave);
         scene.Services.Preferences = store;
-        scene.Services.DataDirectory = dataFolder.CanSave ? dataFolder.Path : null;
         scene.Services.EncryptedPreferences = new EncryptedPreferences(store, PreferencesKeyMaterial.FromEnvironment());
     }
 }

@@ -19,7 +19,7 @@ public class GameServicesManager : Component
     {
         currentGameServicesManager = this;
         LeaderboardOverlayTemplate.register(Scene.Services.Resources);
-        var gameServices = DesktopGameServices.forConfiguredLeaderboards(Scene.Services.DataDirectory);
+        var gameServices = DesktopGameServices.forConfiguredLeaderboards(Scene.Services.DataFolder);
         delegateGameServices = new CurrentGameServices(gameServices);
         authenticateLocalPlayer(_ => { });
     }

@@ -17,7 +17,7 @@ internal sealed class StatsHost
         IPreferences encrypted = new EncryptedPreferences(plain, PreferencesKeyMaterial.Default);
         host.Scene.Services.Preferences = plain;
         host.Scene.Services.EncryptedPreferences = wrapEncrypted?.Invoke(encrypted) ?? encrypted;
-        host.Scene.Services.DataDirectory = dataDirectory;
+        host.Scene.Services.DataFolder = dataDirectory;
         MainScene.build(host.Scene, host.Canvas, clips: null);
         host.Advance(0.1f);
     }
