@@ -1,4 +1,4 @@
-using Quillo.cards;
+using Microsoft.Xna.Framework.Input;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Text;
 using Quillo.game;
@@ -109,13 +109,22 @@ public sealed class StatisticsScreenTests : IDisposable
             label => Assert.True(HeadlessHost.IsOnScreen(label!.RectTransform!), label.Owner.Name));
     }
 
-    [Fact]
-    public void the_close_button_taps_then_the_screen_leaves_in_its_time()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void the_close_button_or_escape_taps_then_the_screen_leaves_in_its_time(bool withKeyboard)
     {
         var view = open();
         host.Sounds.Clear();
 
-        host.Tap(host.PathOf(view.Owner) + "/Close Button");
+        if (withKeyboard)
+        {
+            host.PressKey(Keys.Escape);
+        }
+        else
+        {
+            host.Tap(host.PathOf(view.Owner) + "/Close Button");
+        }
 
         Assert.Equal("buttonTap", host.Sounds.ClipNames.First());
         host.Advance(1.25f - 1 / 60f);
