@@ -48,6 +48,9 @@ public sealed class StatisticsScreenUI : PlainOverlayScreen
     /// <summary>The rows' value texts, in the order of <see cref="rowNameTextGUIs"/>.</summary>
     public readonly List<RichTextLabel?> rowStatTextGUIs = [];
 
+    /// <summary>The screen's heading, set with the close button's label.</summary>
+    public RichTextLabel? titleTextGUI;
+
     public Button? closeButton;
     public RichTextLabel? closeButtonTextGUI;
 
@@ -61,11 +64,11 @@ public sealed class StatisticsScreenUI : PlainOverlayScreen
         var overall = StatisticsManager.currentStatisticsManager?.overallStatistics;
         if (overall != null)
         {
-            set(totalGamesPlayedLabelTextGUI, label(LocalizationManager.getLocalizedTextForCurrentLanguage("stat.totalGamesPlayed")));
+            set(totalGamesPlayedLabelTextGUI, label(LocalizationManager.getLocalizedTextWrappedInCorrectFont("stat.totalGamesPlayed")));
             set(totalGamesPlayedStatTextGUI, TextUtil.getNumericTextWithCorrectFontTag(overall.totalTimesGamePlayed));
-            set(totalTimePlayedLabelTextGUI, label(LocalizationManager.getLocalizedTextForCurrentLanguage("stat.totalTimePlayed")));
+            set(totalTimePlayedLabelTextGUI, label(LocalizationManager.getLocalizedTextWrappedInCorrectFont("stat.totalTimePlayed")));
             set(totalTimePlayedStatTextGUI, TextUtil.getTimeString((long)overall.totalTimeInSecondsPlayed));
-            fillRow(0, LocalizationManager.getLocalizedTextForCurrentLanguage("royalFlush"), overall.totalRoyalFlushHandTypeCount);
+            fillRow(0, LocalizationManager.getLocalizedTextWrappedInCorrectFont("royalFlush"), overall.totalRoyalFlushHandTypeCount);
             for (var i = 0; i < handTypeRows.Length; i++)
             {
                 var kind = handTypeRows[i];
@@ -111,11 +114,11 @@ public sealed class StatisticsScreenUI : PlainOverlayScreen
     {
         base.OnFirstFrame();
         setupUI();
-        setCloseButtonLabel();
+        setTitles();
         SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ =>
         {
             setupUI();
-            setCloseButtonLabel();
+            setTitles();
         });
     }
 
@@ -134,12 +137,15 @@ public sealed class StatisticsScreenUI : PlainOverlayScreen
     private void fillRow(int row, string name, int figure)
     {
         set(row < rowNameTextGUIs.Count ? rowNameTextGUIs[row] : null,
-            label(name + " " + LocalizationManager.getLocalizedTextForCurrentLanguage("count")));
+            label(name + " " + LocalizationManager.getLocalizedTextWrappedInCorrectFont("count")));
         set(row < rowStatTextGUIs.Count ? rowStatTextGUIs[row] : null, TextUtil.getNumericTextWithCorrectFontTag(figure));
     }
 
-    private void setCloseButtonLabel() =>
+    private void setTitles()
+    {
+        set(titleTextGUI, label(LocalizationManager.getLocalizedTextWrappedInCorrectFont("statistics")));
         set(closeButtonTextGUI, label(LocalizationManager.getLocalizedTextWrappedInCorrectFont("close")));
+    }
 
     private static string label(string text) => TextUtil.getProperFormattedText(text, null);
 

@@ -1,7 +1,6 @@
 using Quillo.Engine.Scene;
 using Quillo.Engine.Text;
 using Quillo.Engine.UI;
-using Quillo.localization;
 using Quillo.screens;
 using Quillo.screens.pattern;
 using Quillo.templates.kit;
@@ -14,7 +13,6 @@ namespace Quillo.templates;
 /// </summary>
 public static class StatisticsScreenTemplate
 {
-    public const string TITLE_KEY = "statistics";
     public const float TEXT_MAX_SIZE = 46f;
     public const float TITLE_MAX_SIZE = 110f;
 
@@ -31,10 +29,11 @@ public static class StatisticsScreenTemplate
     {
         var root = UIKit.screenRoot(parent, "Statistics Screen");
         var content = UIKit.overlayContent(root);
-        UIKit.label(content, "Title", titleAnchors, TITLE_MAX_SIZE, KitTheme.ink, TextAlignment.Center,
-            KitFonts.caption(LocalizationManager.getLocalizedTextWrappedInCorrectFont(TITLE_KEY)));
-
-        var view = new StatisticsScreenUI { descendItemsContainerRT = content };
+        var view = new StatisticsScreenUI
+        {
+            descendItemsContainerRT = content,
+            titleTextGUI = UIKit.label(content, "Title", titleAnchors, TITLE_MAX_SIZE, KitTheme.ink),
+        };
         var summary = UIKit.panel(content, "Totals Panel", summaryAnchors).RectTransform!;
         var gamesRow = row(summary, "Games Played", 0, 2, false);
         view.totalGamesPlayedLabelTextGUI = name(gamesRow, NAME_RIGHT);

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework.Input;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Text;
 using Quillo.game;
+using Quillo.localization;
 using Quillo.screens;
 using Quillo.shell;
 using Quillo.stats;
@@ -63,6 +64,7 @@ public sealed class StatisticsScreenTests : IDisposable
         Assert.All(view.rowStatTextGUIs, value => Assert.Equal("0", text(value)));
         Assert.Equal("Close", text(view.closeButtonTextGUI));
         Assert.Equal("Statistics", host.TextOf(host.PathOf(view.Owner) + "/Content/Title"));
+        Assert.Equal("0", host.TextOf(host.PathOf(view.Owner) + "/Content/Hands Panel/Row 12/Value"));
     }
 
     [Theory]
@@ -107,6 +109,19 @@ public sealed class StatisticsScreenTests : IDisposable
 
         Assert.All(view.syncedTexts().Append(view.totalTimePlayedStatTextGUI).Append(view.closeButtonTextGUI),
             label => Assert.True(HeadlessHost.IsOnScreen(label!.RectTransform!), label.Owner.Name));
+    }
+
+    [Fact]
+    public void a_language_chosen_while_the_screen_is_open_relabels_it_in_that_languages_font()
+    {
+        var view = open();
+        var japanese = new JapaneseLanguage();
+
+        LocalizationManager.currentLanguage = japanese;
+
+        var font = japanese.getDefaultFontToBeUsed()!;
+        Assert.All(view.rowNameTextGUIs.Append(view.closeButtonTextGUI).Append(view.titleTextGUI).Append(view.totalGamesPlayedLabelTextGUI).Append(view.totalTimePlayedLabelTextGUI),
+            label => Assert.Contains(font, label!.Text));
     }
 
     [Theory]
