@@ -1,3 +1,4 @@
+using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Scene;
 
 namespace Quillo.engagement;
@@ -22,4 +23,6 @@ public class iRate : Component
     }
 
     public bool promptIfAllCriteriaMet() => false;
+
+    public void redirectToStoreRatingPage() => Log.Info("the store rating page comes with the rating prompt");
 }

@@ -6,6 +6,7 @@ using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.localization;
 using Quillo.settings;
+using Quillo.templates.kit;
 
 namespace Quillo.shell;
 
@@ -22,6 +23,11 @@ public static class MainScene
 
     public static SceneObject build(Scene scene, Canvas? mainCanvas, GameAudioClips? clips)
     {
+        // First among the key handlers, so that dialogs and the back key hear a key before the focus does.
+        if (mainCanvas != null && mainCanvas.Owner.GetComponent<FocusNavigator>() == null)
+        {
+            mainCanvas.Owner.AddComponent(new FocusNavigator { RingColor = KitTheme.focusRing });
+        }
         var managers = scene.CreateObject(MANAGERS_OBJECT_NAME);
         managers.AddComponent<SynchronousNotificationCenter>();
         managers.AddComponent<Settings>().mainCanvas = mainCanvas;

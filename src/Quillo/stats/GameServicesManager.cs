@@ -1,3 +1,4 @@
+using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Scene;
 using Quillo.game;
 
@@ -21,4 +22,8 @@ public class GameServicesManager : Component
     public void gameOver(CurrentGameStatistics? currentGameStatistics)
     {
     }
+
+    public void showLeaderboardUIForGameMode(GAME_MODE gameMode) => Log.Info($"the {gameMode} leaderboard comes with the game services");
+
+    public void showGeneralLeaderboardUI() => Log.Info("the general leaderboard comes with the game services");
 }

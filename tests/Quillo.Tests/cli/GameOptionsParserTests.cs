@@ -79,7 +79,7 @@ public class GameOptionsParserTests
     [InlineData("--simulate: expected a whole number of at least 1, got '0'", "--simulate", "0")]
     [InlineData("--simulate: expected a whole number of at least 1, got '-5'", "--simulate=-5")]
     [InlineData("--mode: expected one of ONE_DECK, ONE_ADVANCED, ONE_PLUS_ONE_DECK, CLOSEST_TO_ZERO, got 'TWO_DECKS'", "--simulate", "1", "--mode", "TWO_DECKS")]
-    [InlineData("--mode needs --simulate or --screen", "--mode", "ONE_DECK")]
+    [InlineData("--mode cannot be combined with --bench", "--mode", "ONE_DECK", "--bench")]
     [InlineData("--simulate cannot be combined with --screenshot or --bench", "--simulate", "1", "--bench")]
     [InlineData("--screen: expected one of HOME_SCREEN, MAIN_GAME_SCREEN, CARD_LIST_SCREEN, HAND_LIST_SCREEN, HAND_INFO_SCREEN, MENU_SCREEN, OPTIONS_SCREEN, GAME_OVER_SCREEN, STATISTICS_SCREEN, ABOUT_SCREEN, got '7'", "--screen", "7")]
     [InlineData("--screen cannot be combined with --simulate or --bench", "--screen", "MENU_SCREEN", "--simulate", "2")]

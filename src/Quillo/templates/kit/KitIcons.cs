@@ -78,8 +78,8 @@ public static class KitIcons
     {
         foreach (var angle in new[] { 45f, -45f })
         {
-            var bar = shape(square, angle > 0 ? "Stroke A" : "Stroke B", new AnchorMinMax(0.5f, 0.5f, 0.5f, 0.5f), rounded(0.5f), ink);
-            bar.SizeDelta = new Vector2(side(square) * 1.2f, side(square) * 0.16f);
+            var bar = shape(square, angle > 0 ? "Stroke A" : "Stroke B", new AnchorMinMax(0.5f, 0.5f, 0.5f, 0.5f), roundedByHeight(0.5f), ink);
+            bar.SizeDelta = new Vector2(side(square) * 1.15f, side(square) * 0.17f);
             bar.LocalRotationZ = angle;
         }
     }
@@ -88,6 +88,12 @@ public static class KitIcons
     {
         commonPercentageHeightRadius = 0f,
         commonPercentageWidthRadius = radiusOfWidth,
+        commonPerformanceNumSegments = 6,
+    };
+
+    private static UIRoundedRect roundedByHeight(float radiusOfHeight) => new()
+    {
+        commonPercentageHeightRadius = radiusOfHeight,
         commonPerformanceNumSegments = 6,
     };
 
