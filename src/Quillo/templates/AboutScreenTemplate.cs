@@ -31,7 +31,7 @@ public static class AboutScreenTemplate
         UIKit.label(content, "Version", new AnchorMinMax(0.1f, 0.77f, 0.9f, 0.8f), 44f, KitTheme.mutedInk, text: KitFonts.numeric("Version " + version()));
         UIKit.label(content, "Tagline", new AnchorMinMax(0.08f, 0.725f, 0.92f, 0.765f), 48f, KitTheme.ink, text: KitFonts.body("Solitaire with poker hands"));
 
-        var panel = UIKit.panel(content, "Credits Panel", new AnchorMinMax(0.07f, 0.15f, 0.93f, 0.7f)).RectTransform!;
+        var panel = UIKit.panel(content, "Credits Panel", new AnchorMinMax(0.07f, 0.2f, 0.93f, 0.7f)).RectTransform!;
         section(panel, "Libraries", 0.86f, 0.58f, "Made with", libraries);
         section(panel, "Fonts", 0.5f, 0.14f, "Fonts", fonts);
         UIKit.label(panel, "Licences Note", new AnchorMinMax(0.06f, 0.03f, 0.94f, 0.11f), 34f, KitTheme.mutedInk,
