@@ -10,6 +10,7 @@ using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.shell;
 using Quillo.templates;
+using Quillo.tools;
 
 namespace Quillo.cli;
 
@@ -56,6 +57,9 @@ public static class GameLauncher
 
     private static int runWindow(GameOptions options, Scene scene, DataFolder dataFolder)
     {
+        // The game keeps its own files (boards, reminders, analytics) only where this run may save.
+        scene.Services.DataFolder = dataFolder.CanSave ? dataFolder.Path : null;
+        scene.Services.AnalyticsTurnedOff = options.noAnalytics;
         openPreferences(scene, dataFolder);
         if (options.seed is { } seed)
         {
@@ -69,6 +73,12 @@ public static class GameLauncher
         if (options.bench)
         {
             BenchScene.build(scene);
+        }
+        else if (options.cards)
+        {
+            var canvas = Canvas.CreateRoot(scene, "Card Sheet");
+            MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
+            CardSheet.build(canvas);
         }
         else
         {

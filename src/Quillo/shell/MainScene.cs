@@ -1,11 +1,13 @@
 using Microsoft.Xna.Framework;
 using Quillo.audio;
-using Quillo.cards;
+using Quillo.engagement;
 using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.localization;
 using Quillo.settings;
+using Quillo.stats;
+using Quillo.templates;
 using Quillo.templates.kit;
 
 namespace Quillo.shell;
@@ -31,10 +33,16 @@ public static class MainScene
         var managers = scene.CreateObject(MANAGERS_OBJECT_NAME);
         managers.AddComponent<SynchronousNotificationCenter>();
         managers.AddComponent<Settings>().mainCanvas = mainCanvas;
+        managers.AddComponent<AnalyticsServiceManager>();
         managers.AddComponent<LocalizationManager>();
         managers.AddComponent<GameModeManager>();
-        managers.AddComponent<SuitManager>();
+        TableManagers.build(managers);
         managers.AddComponent<GameController>();
+        managers.AddComponent<StatisticsManager>();
+        managers.AddComponent<SessionStatistics>();
+        managers.AddComponent<LeaderboardsManager>();
+        managers.AddComponent<GameServicesManager>();
+        managers.AddComponent<TessalyLocalNotificationManager>();
         if (clips != null)
         {
             AudioManagerBuilder.build(managers, clips);

@@ -17,7 +17,7 @@ public class GameOptionsParserTests
     public void EveryOptionIsRead()
     {
         var options = GameOptionsParser.parse(["--screenshot", "out.png", "--after", "2.5", "--window", "720x1280", "--fullscreen",
-            "--data-dir", "/tmp/q", "--seed", "-7", "--mute", "--autoplay"]);
+            "--data-dir", "/tmp/q", "--seed", "-7", "--mute", "--no-analytics", "--autoplay"]);
 
         Assert.Equal(new GameOptions
         {
@@ -28,6 +28,7 @@ public class GameOptionsParserTests
             dataDir = "/tmp/q",
             seed = -7,
             mute = true,
+            noAnalytics = true,
             autoplay = true,
         }, options);
     }
@@ -38,6 +39,14 @@ public class GameOptionsParserTests
         var options = GameOptionsParser.parse(["--simulate", "500", "--mode", "closest_to_zero", "--seed", "3"]);
 
         Assert.Equal(new GameOptions { simulateGames = 500, gameMode = GAME_MODE.CLOSEST_TO_ZERO, seed = 3 }, options);
+    }
+
+    [Fact]
+    public void TheCardSheetCanBeRendered()
+    {
+        var options = GameOptionsParser.parse(["--cards", "--screenshot", "cards.png"]);
+
+        Assert.Equal(new GameOptions { cards = true, screenshotFile = "cards.png" }, options);
     }
 
     [Fact]
@@ -81,6 +90,9 @@ public class GameOptionsParserTests
     [InlineData("--mode: expected one of ONE_DECK, ONE_ADVANCED, ONE_PLUS_ONE_DECK, CLOSEST_TO_ZERO, got 'TWO_DECKS'", "--simulate", "1", "--mode", "TWO_DECKS")]
     [InlineData("--mode cannot be combined with --bench", "--mode", "ONE_DECK", "--bench")]
     [InlineData("--simulate cannot be combined with --screenshot or --bench", "--simulate", "1", "--bench")]
+    [InlineData("--cards cannot be combined with --bench, --simulate or --screen", "--cards", "--bench")]
+    [InlineData("--cards cannot be combined with --bench, --simulate or --screen", "--cards", "--screen", "MENU_SCREEN")]
+    [InlineData("--cards takes no value", "--cards=table")]
     [InlineData("--screen: expected one of HOME_SCREEN, MAIN_GAME_SCREEN, CARD_LIST_SCREEN, HAND_LIST_SCREEN, HAND_INFO_SCREEN, MENU_SCREEN, OPTIONS_SCREEN, GAME_OVER_SCREEN, STATISTICS_SCREEN, ABOUT_SCREEN, got '7'", "--screen", "7")]
     [InlineData("--screen cannot be combined with --simulate or --bench", "--screen", "MENU_SCREEN", "--simulate", "2")]
     public void ABadCommandLineIsRejectedWithAClearMessage(string message, params string[] args)

@@ -1,8 +1,9 @@
-using Quillo.Engine.Diagnostics;
+using Quillo.cards;
+using Quillo.engagement.desktop;
+using Quillo.Engine.Hosting;
 using Quillo.game;
 using Quillo.screens;
 using Quillo.shell;
-using Quillo.stats;
 
 namespace Quillo.Tests.screens;
 
@@ -29,24 +30,16 @@ public class MenuScreenTests
     [Fact]
     public void TheLeaderboardButtonShowsTheLeaderboardOfTheModeBeingPlayed()
     {
-        var scene = new ShellScene();
-        scene.Host.Scene.CreateObject("Game Services").AddComponent<GameServicesManager>();
-        scene.InGame(GAME_MODE.ONE_ADVANCED);
+        var scene = new ShellScene().InGame(GAME_MODE.ONE_ADVANCED);
         scene.Screens.showMenuScreen(0f, false);
         scene.Host.Step();
-        var log = Path.Combine(Path.GetTempPath(), $"quillo-menu-{Guid.NewGuid():N}.log");
-        Log.SetFile(log);
-        try
-        {
-            scene.Host.Tap($"{Menu}/Leaderboard Row/Button");
-        }
-        finally
-        {
-            Log.CloseFile();
-        }
 
-        Assert.Contains("the ONE_ADVANCED leaderboard", File.ReadAllText(log));
-        File.Delete(log);
+        scene.Host.Tap($"{Menu}/Leaderboard Row/Button");
+        scene.Host.Advance(1.1f);
+
+        var boards = scene.Host.FindByName("Leaderboard Overlay")!.GetComponent<LeaderboardOverlayScreen>()!;
+        Assert.Equal(GameModeManager.getLocalizedNameForGameMode(GAME_MODE.ONE_ADVANCED), HeadlessHost.TextOf(boards.boardNameLabel!.Owner));
+        Assert.StartsWith("Screens/Leaderboard Overlay/", scene.Focus.TopScope is { } top ? scene.Host.PathOf(top.Owner) + "/" : "");
     }
 
     [Fact]

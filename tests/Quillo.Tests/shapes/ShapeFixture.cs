@@ -7,12 +7,16 @@ namespace Quillo.Tests.shapes;
 /// <summary>Puts a shape on a rectangle of a given size and pivot and reads the vertices it builds.</summary>
 internal static class ShapeFixture
 {
-    public static IReadOnlyList<UIVertex> build(Graphic shape, float width, float height, Vector2? pivot = null, Color? color = null)
+    /// <param name="quads">Whether the shape builds only quads (four vertices, two triangles each).</param>
+    public static IReadOnlyList<UIVertex> build(Graphic shape, float width, float height, Vector2? pivot = null, Color? color = null, bool quads = true)
     {
         var element = place(shape, width, height, pivot);
         shape.Color = color ?? Color.White;
         var vh = shape.GetMesh();
-        Assert.Equal(vh.CurrentVertCount / 4 * 6, vh.CurrentIndexCount);
+        if (quads)
+        {
+            Assert.Equal(vh.CurrentVertCount / 4 * 6, vh.CurrentIndexCount);
+        }
         return [.. vh.Vertices];
     }
 

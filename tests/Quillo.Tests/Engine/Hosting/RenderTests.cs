@@ -33,6 +33,40 @@ public sealed class RenderTests : IDisposable
         AssertNotBlank(image);
     }
 
+    [Theory]
+    [InlineData("540x960", 540, 960)]
+    [InlineData("2160x3840", 2160, 3840)]
+    public void TheCardSheetRendersAtBothEndsOfTheWindowSizes(string window, int width, int height)
+    {
+        var file = Path.Combine(folder, "cards.png");
+
+        var result = GameProcess.Run("--cards", "--screenshot", file, "--after", "0.5", "--window", window, "--data-dir", folder);
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((width, height), (image.Width, image.Height));
+        AssertNotBlank(image);
+        Assert.DoesNotContain("ERROR", result.Errors);
+        // The hearts' ink and the backs' panel colour cover a fair share of the sheet.
+        Assert.True(Share(image, 0xC8, 0x1D, 0x25) > 0.004, "no hearts drawn");
+        Assert.True(Share(image, 0x2E, 0x3F, 0x8F) > 0.02, "no card backs drawn");
+    }
+
+    private static double Share(ImageResult image, int r, int g, int b)
+    {
+        var pixels = image.Width * image.Height;
+        var near = 0;
+        for (var i = 0; i < pixels; i++)
+        {
+            var d = Math.Abs(image.Data[i * 4] - r) + Math.Abs(image.Data[i * 4 + 1] - g) + Math.Abs(image.Data[i * 4 + 2] - b);
+            if (d < 12)
+            {
+                near++;
+            }
+        }
+        return (double)near / pixels;
+    }
+
     [Fact]
     public void AScreenshotThatCannotBeWrittenFailsTheRun()
     {

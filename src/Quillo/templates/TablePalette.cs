@@ -1,0 +1,82 @@
+using Microsoft.Xna.Framework;
+using Quillo.table;
+
+namespace Quillo.templates;
+
+/// <summary>
+/// The table's look: the colours the scene gives the colour table and the card backs, and the tones the
+/// templates draw with. The suit inks and the four badge colours are told apart also by players who do
+/// not see red and green.
+/// </summary>
+public static class TablePalette
+{
+    public static readonly Color spadesInk = hex(0x1E2533);
+    public static readonly Color heartsInk = hex(0xC81D25);
+    public static readonly Color diamondsInk = hex(0x3D7BF5);
+    public static readonly Color clubsInk = hex(0x1DBAA0);
+
+    public static readonly Color spadesFace = hex(0xF4F6FA);
+    public static readonly Color heartsFace = hex(0xFFF1F0);
+    public static readonly Color diamondsFace = hex(0xEFF4FF);
+    public static readonly Color clubsFace = hex(0xEAF8F3);
+
+    public static readonly Color rankInk = hex(0x1E2533);
+    public static readonly Color positive = hex(0x1D4ED8);
+    public static readonly Color negative = hex(0xB8322A);
+    public static readonly Color draw = hex(0xF9D65A);
+    public static readonly Color neutral = hex(0xAEB5C1);
+    public static readonly Color lightText = hex(0xFFFFFF);
+    public static readonly Color darkText = hex(0x2B2410);
+    public static readonly Color neutralText = hex(0x2B3240);
+
+    public static readonly Color selectionCorrect = hex(0xFFC233);
+    public static readonly Color selectionIncorrect = hex(0x7DD3FC);
+    public static readonly Color dealDisabled = hex(0x3A4250);
+    public static readonly Color dealEnabled = hex(0xF59E0B);
+    public static readonly Color usedUpCard = hex(0xD5D9E0);
+    public static readonly Color noCard = hex(0x5B6472);
+
+    public static readonly Color cardBack = hex(0x2E3F8F);
+    public static readonly Color cardStock = hex(0xF7F5F0);
+    public static readonly Color backPattern = new(255, 255, 255, 56);
+    public static readonly Color faceEdge = new(30, 37, 51, 40);
+    public static readonly Color cardShadow = new(0, 0, 0, 70);
+    public static readonly Color disabledVeil = new(22, 26, 36, 165);
+    public static readonly Color slot = new(255, 255, 255, 22);
+    public static readonly Color pileCountInk = hex(0xE8ECF3);
+    public static readonly Color pileOutline = new(232, 236, 243, 90);
+
+    /// <summary>Gives the colour table every colour of the table.</summary>
+    public static void apply(ColorController colors)
+    {
+        colors.heartsColor = heartsFace;
+        colors.spadesColor = spadesFace;
+        colors.clubsColor = clubsFace;
+        colors.diamondsColor = diamondsFace;
+        colors.suitHeartsImageColor = heartsInk;
+        colors.suitSpadesImageColor = spadesInk;
+        colors.suitClubsImageColor = clubsInk;
+        colors.suitDiamondsImageColor = diamondsInk;
+        colors.rankTextColor = rankInk;
+        colors.positiveCardColor = positive;
+        colors.positiveCardTextColor = lightText;
+        colors.negativeCardColor = negative;
+        colors.negativeCardTextColor = lightText;
+        colors.drawCardColor = draw;
+        colors.drawCardTextColor = darkText;
+        colors.neutralCardColor = neutral;
+        colors.neutralCardTextColor = neutralText;
+        colors.selectionIncorrectHandColor = selectionIncorrect;
+        colors.selectionCorrectHandColor = selectionCorrect;
+        colors.dealButtonDisabled = dealDisabled;
+        colors.dealButtonEnabled = dealEnabled;
+        colors.cardUsedUpInHandBackgroundColor = usedUpCard;
+        colors.handInfoPositiveColor = positive;
+        colors.handInfoNegativeColor = negative;
+        colors.handInfoNeutralColor = neutral;
+        colors.handInfoDrawActionColor = draw;
+        colors.handInfoNoCardColor = noCard;
+    }
+
+    private static Color hex(uint rgb) => new((int)(rgb >> 16) & 0xFF, (int)(rgb >> 8) & 0xFF, (int)rgb & 0xFF);
+}
