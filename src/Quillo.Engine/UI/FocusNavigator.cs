@@ -12,7 +12,7 @@ namespace Quillo.Engine.UI;
 /// <see cref="FocusScope.Cancel"/> when it has one. Only controls that are active, pressable and on the
 /// canvas are reached. When another scope comes on top, the focus follows it (to the control last focused
 /// there, else its initial one, else the first); when the scope beneath is back on top, its control is
-/// focused again. A ring drawn above everything shows the focus. Added to the canvas object before the
+/// focused again. A ring drawn above the scope's own controls shows the focus. Added to the canvas object before the
 /// other key handlers, so that dialogs and the back key hear keys first.
 /// </summary>
 public sealed class FocusNavigator : Component, IKeyHandler
@@ -259,6 +259,8 @@ public sealed class FocusNavigator : Component, IKeyHandler
         return found;
     }
 
+    // The ring is the last child of the scope on top, so that whatever is drawn above that scope (a popup,
+    // an open list) covers it too.
     private void ShowRing()
     {
         var target = (Focused as Component)?.Owner.RectTransform;
@@ -267,9 +269,10 @@ public sealed class FocusNavigator : Component, IKeyHandler
             ring?.Owner.SetActive(false);
             return;
         }
+        var holder = focusedScope is { IsDestroyed: false } scope ? scope : Owner;
         if (ring == null || ring.Owner.IsDestroyed)
         {
-            var rect = Owner.RectTransform!.CreateChild(RingName);
+            var rect = holder.RectTransform!.CreateChild(RingName);
             rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
             ring = rect.Owner.AddComponent<FocusRing>();
         }
@@ -277,9 +280,9 @@ public sealed class FocusNavigator : Component, IKeyHandler
         ring.Thickness = RingThickness;
         ring.Target = target;
         ring.Owner.SetActive(true);
-        if (ring.Owner.SiblingIndex != Owner.Children.Count - 1)
+        if (ring.Owner.Parent != holder || ring.Owner.SiblingIndex != holder.Children.Count - 1)
         {
-            ring.Owner.SetAsLastSibling();
+            ring.Owner.SetParent(holder);
         }
     }
 }

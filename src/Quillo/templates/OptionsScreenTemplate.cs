@@ -18,7 +18,8 @@ public static class OptionsScreenTemplate
     public const float LANE_HEIGHT = 0.07f;
     public const float LANE_STEP = 0.088f;
     public const float FIRST_LANE_Y = 0.15f;
-    public const float LANGUAGE_ITEM_HEIGHT = 120f;
+    /// <summary>A list entry covers a whole row step, so that an open list hides the rows beneath it cleanly.</summary>
+    public const float LANGUAGE_ITEM_HEIGHT = LANE_STEP * Canvas.ReferenceHeight;
 
     public static SceneObject build(SceneObject parent)
     {
@@ -26,7 +27,7 @@ public static class OptionsScreenTemplate
         var content = UIKit.overlayContent(root);
         var view = new OptionsScreen { descendItemsContainerRT = content };
         var heading = UIKit.heading(content, "Title", new AnchorMinMax(0.1f, 0.79f, 0.9f, 0.87f));
-        content.Owner.AddComponent(new OptionsHeading { label = heading });
+        content.Owner.AddComponent(new LocalizedCaption { label = heading, key = "options" });
 
         var rate = UIKit.button(lane(root, "Rate Row", 0), "Rate Button", UIKit.fullSize, KitIcon.STAR);
         var pairs = lane(root, "Share Row", 1);
@@ -77,9 +78,13 @@ public static class OptionsScreenTemplate
         });
         face.Color = KitTheme.button;
         face.strokeColor = KitTheme.buttonBorder;
-        var caption = UIKit.label(field, "Caption", UIKit.fullSize, 0.4f * height, KitTheme.ink, TextAlignment.Left);
-        caption.RectTransform!.OffsetMin = new Vector2(0.3f * height, 0.14f * height);
-        caption.RectTransform!.OffsetMax = new Vector2(-1.1f * height, -0.14f * height);
+        var name = UIKit.label(field, "Name", new AnchorMinMax(0f, 0f, 0.5f, 1f), 0.4f * height, KitTheme.ink, TextAlignment.Left);
+        name.RectTransform!.OffsetMin = new Vector2(0.3f * height, 0.14f * height);
+        name.RectTransform!.OffsetMax = new Vector2(0f, -0.14f * height);
+        field.Owner.AddComponent(new LocalizedCaption { label = name, key = "language" });
+        var caption = UIKit.label(field, "Caption", new AnchorMinMax(0.5f, 0f, 1f, 1f), 0.4f * height, KitTheme.accentInk, TextAlignment.Right);
+        caption.RectTransform!.OffsetMin = new Vector2(0f, 0.14f * height);
+        caption.RectTransform!.OffsetMax = new Vector2(-1.0f * height, -0.14f * height);
         var arrow = field.CreateChild("Arrow");
         arrow.AnchorMin = arrow.AnchorMax = new Vector2(1f, 0.5f);
         arrow.Pivot = new Vector2(1f, 0.5f);
@@ -99,7 +104,7 @@ public static class OptionsScreenTemplate
         dropdown.CaptionWriter = text => caption.Text = text;
         dropdown.ItemLabelWriter = (item, text) =>
         {
-            var label = UIKit.label(item, "Label", UIKit.fullSize, 0.42f * LANGUAGE_ITEM_HEIGHT, KitTheme.ink, TextAlignment.Left, text);
+            var label = UIKit.label(item, "Label", UIKit.fullSize, 0.4f * height, KitTheme.ink, TextAlignment.Left, text);
             label.RectTransform!.OffsetMin = new Vector2(0.4f * height, 0f);
         };
         field.Owner.AddComponent(new LanguageSelector { languageDropDown = dropdown, captionTextGUI = caption });

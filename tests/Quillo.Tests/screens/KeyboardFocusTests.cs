@@ -98,6 +98,8 @@ public class KeyboardFocusTests
         Assert.True(dropdown.IsOpen);
         scene.Host.PressKey(Keys.Tab);
         Assert.IsType<DropdownItem>(scene.Focus.Focused);
+        // The ring belongs to the open list, so that nothing drawn above the list could show it.
+        Assert.Equal(Dropdown.ListName, scene.Host.FindByName(FocusNavigator.RingName)!.Parent!.Name);
         scene.Host.PressKey(Keys.Escape);
 
         Assert.False(dropdown.IsOpen);

@@ -51,8 +51,8 @@ public static class KitIcons
                 }
                 break;
             case KitIcon.RESET:
-                shape(square, "Arc", new AnchorMinMax(0.04f, 0.04f, 0.96f, 0.96f), new UICircle2 { fill = false, fixedBorderStrokeWidthCommon = 0.13f * side(square), startAngle = 40, endAngle = 320 }, ink);
-                shape(square, "Head", new AnchorMinMax(0.66f, 0.5f, 1f, 0.9f), new UITriangle { pointUp = false, pointDown = true }, ink);
+                shape(square, "Arc", new AnchorMinMax(0.04f, 0.04f, 0.96f, 0.96f), new UICircle2 { fill = false, fixedBorderStrokeWidthCommon = 0.13f * side(square), startAngle = 60, endAngle = 330 }, ink);
+                shape(square, "Head", new AnchorMinMax(0.62f, 0.5f, 1.06f, 0.9f), new UITriangle { pointUp = false, pointDown = true }, ink);
                 break;
             case KitIcon.BACK:
                 shape(square, "Head", new AnchorMinMax(0f, 0.15f, 0.5f, 0.85f), new UITriangle { pointUp = false, pointLeft = true }, ink);
