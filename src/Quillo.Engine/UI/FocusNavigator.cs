@@ -39,6 +39,10 @@ public sealed class FocusNavigator : Component, IKeyHandler
 
     public bool OnKeyDown(Keys key)
     {
+        if (TopScope is { ManagesOwnFocus: true })
+        {
+            return false;
+        }
         switch (key)
         {
             case Keys.Tab:
@@ -55,7 +59,7 @@ public sealed class FocusNavigator : Component, IKeyHandler
             case Keys.Space:
                 return Submit();
             case Keys.Escape:
-                return Cancel();
+                return CancelTopScope();
             default:
                 return false;
         }
@@ -86,7 +90,7 @@ public sealed class FocusNavigator : Component, IKeyHandler
             Focused = null;
             focusedScope = null;
         }
-        if (Focused == null && keyboardInUse)
+        if (Focused == null && keyboardInUse && TopScope is not { ManagesOwnFocus: true })
         {
             Focused = EntryControl(scope);
             focusedScope = Focused == null ? null : scope;
@@ -163,7 +167,8 @@ public sealed class FocusNavigator : Component, IKeyHandler
         return true;
     }
 
-    private bool Cancel()
+    /// <summary>Runs the top scope's <see cref="FocusScope.Cancel"/> (closing an open list, say); false when it has none.</summary>
+    public bool CancelTopScope()
     {
         var cancel = TopScope?.Cancel;
         if (cancel == null)

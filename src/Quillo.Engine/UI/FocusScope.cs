@@ -13,4 +13,10 @@ public sealed class FocusScope : Component
 
     /// <summary>What Escape does while this scope is on top; with none, Escape goes on to the other key handlers.</summary>
     public Action? Cancel { get; set; }
+
+    /// <summary>
+    /// The scope works its own keys and shows its own focus (a popup, say): while it is on top the navigator
+    /// focuses nothing, draws no ring and leaves every key to it.
+    /// </summary>
+    public bool ManagesOwnFocus { get; set; }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Input;
+using Quillo.engagement.desktop;
 using Quillo.Engine.UI;
 using Quillo.shell;
 
@@ -34,7 +35,7 @@ public class KeyboardFocusTests
         Assert.Equal($"{Home}/Options Button", scene.FocusedPath);
         scene.Host.PressKey(Keys.LeftShift, Keys.Tab);
         Assert.Equal($"{Home}/More Apps Button", scene.FocusedPath);
-        Assert.True(scene.Host.FindByName(FocusNavigator.RingName)?.ActiveSelf);
+        Assert.True(ring(scene).ActiveInHierarchy);
     }
 
     [Fact]
@@ -99,7 +100,7 @@ public class KeyboardFocusTests
         scene.Host.PressKey(Keys.Tab);
         Assert.IsType<DropdownItem>(scene.Focus.Focused);
         // The ring belongs to the open list, so that nothing drawn above the list could show it.
-        Assert.Equal(Dropdown.ListName, scene.Host.FindByName(FocusNavigator.RingName)!.Parent!.Name);
+        Assert.Equal(Dropdown.ListName, ring(scene).Parent!.Name);
         scene.Host.PressKey(Keys.Escape);
 
         Assert.False(dropdown.IsOpen);
@@ -129,4 +130,28 @@ public class KeyboardFocusTests
         Assert.Contains("Close Button", reached);
         Assert.DoesNotContain("Rate Button", reached);
     }
+
+    [Fact]
+    public void APopupWorksItsOwnKeysAndTheFocusBeneathComesBackAfterIt()
+    {
+        var scene = new ShellScene().Started();
+        scene.Host.PressKey(Keys.Tab);
+        Assert.Equal($"{Home}/Options Button", scene.FocusedPath);
+
+        // On the home screen the back key asks whether to quit.
+        scene.Host.PressKey(Keys.Escape);
+        Assert.True(scene.Host.Require(MainScene.DIALOG_CONTAINER_NAME).GetComponent<ModalPopup>()!.isOpen);
+        Assert.Null(scene.Focus.Focused);
+        Assert.False(ring(scene).ActiveInHierarchy);
+        scene.Host.PressKey(Keys.Tab);
+        Assert.Null(scene.Focus.Focused);
+
+        scene.Host.PressKey(Keys.Escape);
+        scene.Host.Step();
+        Assert.Equal($"{Home}/Options Button", scene.FocusedPath);
+        Assert.True(ring(scene).ActiveInHierarchy);
+    }
+
+    private static Quillo.Engine.Scene.SceneObject ring(ShellScene scene) =>
+        scene.Host.FindAll(FocusNavigator.RingName).Single(found => found.GetComponent<FocusRing>() != null);
 }

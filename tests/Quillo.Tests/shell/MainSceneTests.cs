@@ -29,7 +29,7 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void TheScreenContainerFillsTheCanvas()
+    public void TheScreenContainerFillsTheCanvasAndThePopupsAboveItHideNothingWhileClosed()
     {
         using var host = new HeadlessHost();
         MainScene.build(host.Scene, host.Canvas, clips: null);
@@ -38,7 +38,11 @@ public sealed class MainSceneTests
         var container = host.Require(MainScene.SCREEN_PARENT_CONTAINER_NAME);
         Assert.Same(container, ScreenManager.currentScreenManager?.screenParentContainer);
         Assert.NotNull(PrefabResourcesUtil.currentPrefabResourceUtil);
+        var popups = host.Require(MainScene.DIALOG_CONTAINER_NAME);
+        Assert.Equal([container, popups], host.Canvas.Owner.Children.TakeLast(2));
+        Assert.False(popups.ActiveSelf);
         Assert.Equal(host.Canvas.RectTransform!.WorldRect, container.RectTransform!.WorldRect);
+        Assert.Equal(host.Canvas.RectTransform!.WorldRect, popups.RectTransform!.WorldRect);
     }
 
     [Fact]
