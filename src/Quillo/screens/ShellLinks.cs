@@ -40,7 +40,18 @@ public static class ShellLinks
         }
     }
 
-    public static void rateApp() => iRate.sharedInstance?.redirectToStoreRatingPage();
+    /// <summary>The store's rating page, through the rating prompt, or straight through the dialog manager while there is no prompt.</summary>
+    public static void rateApp()
+    {
+        if (iRate.sharedInstance is { } prompt)
+        {
+            prompt.redirectToStoreRatingPage();
+        }
+        else
+        {
+            DialogManager.currentDialogManager?.redirectToStoreRatingPage(null);
+        }
+    }
 
     /// <summary>Shares a text from the given button's place; the desktop has no share sheet yet, so it says so.</summary>
     public static void share(string text, RectTransform? from) =>
