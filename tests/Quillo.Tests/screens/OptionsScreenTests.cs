@@ -110,6 +110,24 @@ public class OptionsScreenTests
     }
 
     [Fact]
+    public void WithOneLanguageTheListHasOneEntryAndChoosingItChangesNothing()
+    {
+        var scene = withOptions();
+        var changes = 0;
+        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => changes++);
+        var dropdown = scene.Host.Require($"{Options}/Language Row/Language Dropdown").GetComponent<Quillo.Engine.UI.Dropdown>()!;
+
+        scene.Host.Tap(dropdown.RectTransform!);
+        scene.Host.Tap(scene.Host.Require(Quillo.Engine.UI.Dropdown.ListName).Children[0].RectTransform!);
+
+        Assert.Single(dropdown.Options);
+        Assert.False(dropdown.IsOpen);
+        Assert.Equal(0, changes);
+        Assert.Equal(Language.ENG_US_UK_LANG_ID, LocalizationManager.currentLanguage!.getLanguageId());
+        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+    }
+
+    [Fact]
     public void ALanguageWhoseFontIsNotShippedIsListedByItsEnglishName()
     {
         var fonts = Quillo.Engine.Text.FontRegistry.Default;
