@@ -1,4 +1,5 @@
 using Quillo.audio;
+using Quillo.cards;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Text;
 using Quillo.Engine.UI;
@@ -28,6 +29,9 @@ public sealed class MenuScreenUI : LaneOverlayScreen
     public RichTextLabel? optionsButtonTextGUI;
     public RichTextLabel? leaderboardButtonTextGUI;
     public RichTextLabel? rateAppButtonTextGUI;
+
+    /// <summary>The name of the mode being played, under the title.</summary>
+    public RichTextLabel? gameModeTextGUI;
 
     public void onNewGameButtonTap()
     {
@@ -81,6 +85,8 @@ public sealed class MenuScreenUI : LaneOverlayScreen
         SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => setTitles());
     }
 
+    protected override void OnEnable() => setModeName();
+
     protected override void OnDestroy() =>
         SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
 
@@ -92,5 +98,15 @@ public sealed class MenuScreenUI : LaneOverlayScreen
         ScreenTexts.set(optionsButtonTextGUI, "options");
         ScreenTexts.set(leaderboardButtonTextGUI, "leaderboard");
         ScreenTexts.set(rateAppButtonTextGUI, "rateApp");
+        setModeName();
+    }
+
+    private void setModeName()
+    {
+        if (gameModeTextGUI != null)
+        {
+            var mode = GameController.currentGameController?.currentGameMode?.gameMode;
+            gameModeTextGUI.Text = mode is { } playing ? TextUtil.getProperFormattedText(GameModeManager.getLocalizedNameForGameMode(playing), null) : "";
+        }
     }
 }

@@ -16,8 +16,12 @@ public static class MenuScreenTemplate
     {
         var root = UIKit.screenRoot(parent, "Menu Screen");
         var content = UIKit.overlayContent(root);
-        UIKit.title(content, "Title", new AnchorMinMax(0.1f, 0.76f, 0.9f, 0.88f), KitFonts.title("Quillo"));
-        var view = new MenuScreenUI { descendItemsContainerRT = content };
+        UIKit.title(content, "Title", new AnchorMinMax(0.1f, 0.775f, 0.9f, 0.895f), KitFonts.title("Quillo"));
+        var view = new MenuScreenUI
+        {
+            descendItemsContainerRT = content,
+            gameModeTextGUI = UIKit.label(content, "Mode", new AnchorMinMax(0.1f, 0.715f, 0.9f, 0.752f), 52f, KitTheme.accentInk),
+        };
 
         var rate = row(root, "Rate Row", 0, KitIcon.STAR, KitButtonStyle.SECONDARY);
         var leaderboard = row(root, "Leaderboard Row", 1, KitIcon.LEADERBOARD, KitButtonStyle.SECONDARY);

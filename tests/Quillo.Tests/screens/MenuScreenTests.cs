@@ -20,6 +20,7 @@ public class MenuScreenTests
         scene.Host.Step();
 
         Assert.False(menu.rateAppButtonGameObject!.ActiveSelf);
+        Assert.Equal("Closest to Zero", scene.Host.TextOf($"{Menu}/Content/Mode"));
         scene.Host.Tap($"{Menu}/New Game Row/Button");
         scene.Settle();
 
