@@ -8,6 +8,10 @@ public static class ScreenTemplates
 {
     public static void register(ResourceRegistry resources)
     {
+        resources.RegisterTemplate(PrefabResourcesUtil.HOME_SCREEN_PREFAB_PATH, HomeScreenTemplate.build);
+        resources.RegisterTemplate(PrefabResourcesUtil.MENU_SCREEN_PREFAB_PATH, MenuScreenTemplate.build);
+        resources.RegisterTemplate(PrefabResourcesUtil.OPTIONS_SCREEN_PREFAB_PATH, OptionsScreenTemplate.build);
+        resources.RegisterTemplate(PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, AboutScreenTemplate.build);
         resources.RegisterTemplate(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, StatisticsScreenTemplate.build);
     }
 }

@@ -14,7 +14,6 @@ namespace Quillo.templates;
 public static class StatisticsScreenTemplate
 {
     public const float TEXT_MAX_SIZE = 46f;
-    public const float TITLE_MAX_SIZE = 110f;
 
     public static readonly AnchorMinMax titleAnchors = new(0.1f, 0.88f, 0.9f, 0.95f);
     public static readonly AnchorMinMax summaryAnchors = new(0.06f, 0.725f, 0.94f, 0.855f);
@@ -32,7 +31,7 @@ public static class StatisticsScreenTemplate
         var view = new StatisticsScreenUI
         {
             descendItemsContainerRT = content,
-            titleTextGUI = UIKit.label(content, "Title", titleAnchors, TITLE_MAX_SIZE, KitTheme.ink),
+            titleTextGUI = UIKit.heading(content, "Title", titleAnchors),
         };
         var summary = UIKit.panel(content, "Totals Panel", summaryAnchors).RectTransform!;
         var gamesRow = row(summary, "Games Played", 0, 2, false);

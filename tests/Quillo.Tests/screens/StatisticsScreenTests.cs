@@ -125,20 +125,21 @@ public sealed class StatisticsScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void the_close_button_or_escape_taps_then_the_screen_leaves_in_its_time(bool withKeyboard)
+    [InlineData(new Keys[0])]
+    [InlineData(new[] { Keys.Escape })]
+    [InlineData(new[] { Keys.Tab, Keys.Enter })]
+    public void the_close_button_tapped_or_reached_by_keyboard_taps_then_the_screen_leaves_in_its_time(Keys[] keys)
     {
         var view = open();
         host.Sounds.Clear();
 
-        if (withKeyboard)
-        {
-            host.PressKey(Keys.Escape);
-        }
-        else
+        if (keys.Length == 0)
         {
             host.Tap(host.PathOf(view.Owner) + "/Close Button");
+        }
+        foreach (var key in keys)
+        {
+            host.PressKey(key);
         }
 
         Assert.Equal("buttonTap", host.Sounds.ClipNames.First());
