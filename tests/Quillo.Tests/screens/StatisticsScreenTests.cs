@@ -112,6 +112,27 @@ public sealed class StatisticsScreenTests : IDisposable
     }
 
     [Fact]
+    public void opened_from_the_options_screen_it_counts_a_game_just_finished_and_closes_back_to_the_options()
+    {
+        stats.playGame(GAME_MODE.ONE_DECK, 31);
+        screens.showOptionsScreen(0f, false);
+        host.Step();
+        var options = host.PathOf(screens.getOptionsScreenUI()!.Owner);
+
+        host.Tap(host.FindAll("Statistics Button").Single().RectTransform!);
+        host.Advance(1.1f);
+
+        var view = screens.getStatisticsScreenUI()!;
+        Assert.True(HeadlessHost.IsOnScreen(view.closeButtonRT!));
+        Assert.Equal("1", text(view.totalGamesPlayedStatTextGUI));
+        host.PressKey(Keys.Escape);
+        host.Advance(1.3f);
+        Assert.Null(screens.getStatisticsScreenUI());
+        Assert.Equal(SCREEN_TYPE.OPTIONS_SCREEN, screens.screenStack[^1].screenType);
+        Assert.True(host.IsOnScreen(options + "/Content"));
+    }
+
+    [Fact]
     public void a_language_chosen_while_the_screen_is_open_relabels_it_in_that_languages_font()
     {
         var view = open();
