@@ -64,7 +64,7 @@ public static class TutorialOtherModesTemplate
     private static void fillPage(RectTransform page, GAME_MODE gameMode, Phase4 view)
     {
         var zero = view is ZeroPhase1;
-        var top = UIKit.area(page, "Top Panel", new AnchorMinMax(0f, zero ? 0.6f : 0.63f, 1f, 1f));
+        var top = UIKit.area(page, "Top Panel", new AnchorMinMax(0f, zero ? 0.63f : 0.66f, 1f, 1f));
         view.topContainerRT = top;
         var topCard = UIKit.panel(top, "Card", new AnchorMinMax(0.05f, 0.05f, 0.95f, 0.93f)).RectTransform!;
         UIKit.label(topCard, "Mode Name", new AnchorMinMax(0.07f, 0.78f, 0.93f, 0.92f), 64f, KitTheme.accentInk,
@@ -72,7 +72,7 @@ public static class TutorialOtherModesTemplate
         view.topTextGUI = text(topCard, "Top Text", new AnchorMinMax(0.07f, 0.44f, 0.93f, 0.76f), 56f, KitTheme.ink);
         view.textGUI2 = text(topCard, "Text 2", new AnchorMinMax(0.07f, 0.08f, 0.93f, 0.42f), 48f, KitTheme.mutedInk);
 
-        var bottom = UIKit.area(page, "Bottom Panel", new AnchorMinMax(0f, 0f, 1f, zero ? 0.52f : 0.44f));
+        var bottom = UIKit.area(page, "Bottom Panel", new AnchorMinMax(0f, 0f, 1f, zero ? 0.5f : 0.4f));
         view.bottomContainerRT = bottom;
         var rowShare = ROW_HEIGHT / bottom.AnchorMax.Y;
         var bottomCard = UIKit.panel(bottom, "Card", new AnchorMinMax(0.05f, rowShare + 0.03f, 0.95f, 0.97f)).RectTransform!;
@@ -97,17 +97,18 @@ public static class TutorialOtherModesTemplate
     private static RectTransform twoPiles(RectTransform page)
     {
         var middle = UIKit.area(page, "Middle Panel", UIKit.fullSize);
-        var band = UIKit.area(middle, "Piles", new AnchorMinMax(0.25f, 0.455f, 0.75f, 0.615f));
+        var band = UIKit.area(middle, "Piles", new AnchorMinMax(0.22f, 0.425f, 0.78f, 0.635f));
         for (var i = 0; i < 2; i++)
         {
             var slot = UIKit.area(band, i == 0 ? "First Pile" : "Second Pile", UIKit.laneSlot(i, 2, 0.12f));
-            var fitter = slot.Owner.AddComponent<AspectRatioFitter>();
+            var stack = UIKit.area(slot, "Stack", UIKit.fullSize);
+            var fitter = stack.Owner.AddComponent<AspectRatioFitter>();
             fitter.Mode = AspectRatioMode.FitInParent;
             fitter.AspectRatio = CardTemplate.ASPECT_RATIO;
             for (var depth = 2; depth >= 0; depth--)
             {
                 var offset = depth * 0.05f;
-                var back = TemplateParts.element(slot.Owner, $"Back {depth}", new Vector2(offset, -offset * 0.7f), new Vector2(0.9f + offset, 1f - offset * 0.7f));
+                var back = TemplateParts.element(stack.Owner, $"Back {depth}", new Vector2(offset, -offset * 0.7f), new Vector2(0.9f + offset, 1f - offset * 0.7f));
                 CardBackParts.build(back.Owner, raycast: false);
             }
         }
