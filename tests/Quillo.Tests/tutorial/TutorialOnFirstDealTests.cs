@@ -1,0 +1,66 @@
+using Quillo.game;
+using Quillo.tutorial;
+
+namespace Quillo.Tests.tutorial;
+
+/// <summary>The real path: a mode's first deal opens its tutorial once, and never again.</summary>
+[Collection(SceneCollection.Name)]
+public sealed class TutorialOnFirstDealTests
+{
+    [Theory]
+    [InlineData(GAME_MODE.ONE_PLUS_ONE_DECK, "Tutorial Screen One Plus One Mode")]
+    [InlineData(GAME_MODE.ONE_ADVANCED, "Tutorial Screen One Advanced Mode")]
+    [InlineData(GAME_MODE.CLOSEST_TO_ZERO, "Tutorial Screen Zero Mode")]
+    public void TheFirstGameOfAModeShowsItsTutorialOnceAndTheSecondDoesNot(GAME_MODE mode, string name)
+    {
+        var scene = new TutorialScene().Started().InGame(mode);
+        var tutorial = Assert.Single(scene.Tutorials(name));
+        Assert.True(TutorialManager.isMainTutorialInView);
+        Assert.Equal(1, scene.Store.GetInt(TutorialManager.getTutorialShownKeyForGameMode(mode)));
+        var game = GameController.currentGameController!.currentGameMode;
+
+        tutorial.GetComponent<BaseTutorialOtherModes>()!.onCloseButtonTap();
+        scene.Host.Advance(1f);
+        Assert.Empty(scene.Tutorials(name));
+        Assert.False(TutorialManager.isMainTutorialInView);
+        Assert.Equal([(mode + "___TUT_COMP_VIEW", 1)], scene.Analytics.events.Where(e => e.Name.Contains("TUT_")));
+        Assert.Same(game, GameController.currentGameController!.currentGameMode);
+
+        scene.Screens.startNewGameFromMainGameScreenMenu(mode, 0f, false);
+        scene.Host.Advance(3f);
+        Assert.Empty(scene.Tutorials(name));
+        Assert.False(TutorialManager.isMainTutorialInView);
+    }
+
+    [Fact]
+    public void TheResetBringsEveryModesTutorialBackOnItsNextDeal()
+    {
+        var scene = new TutorialScene().Started().InGame(GAME_MODE.ONE_ADVANCED);
+        scene.Tutorials("Tutorial Screen One Advanced Mode")[0].GetComponent<BaseTutorialOtherModes>()!.onCloseButtonTap();
+        scene.Host.Advance(1f);
+
+        TutorialManager.resetAllTutorialShown();
+        scene.Screens.startNewGameFromMainGameScreenMenu(GAME_MODE.ONE_ADVANCED, 0f, false);
+        scene.Host.Advance(3f);
+        Assert.Single(scene.Tutorials("Tutorial Screen One Advanced Mode"));
+    }
+
+    [Fact]
+    public void TheOlderKeyKeepsTheTutorialAway()
+    {
+        var scene = new TutorialScene();
+        scene.Store.SetInt("TUTORIAL_SHOWN_ONE_PLUS_ONE_DECK", 1);
+        scene.Started().InGame(GAME_MODE.ONE_PLUS_ONE_DECK);
+        Assert.Empty(scene.Tutorials("Tutorial Screen One Plus One Mode"));
+        Assert.False(scene.Store.HasKey("TUTORIAL_SHOWN_NEW_ONE_PLUS_ONE_DECK"));
+    }
+
+    [Fact]
+    public void TheGuidedGameHasNoTemplateYetSoTheFirstOneDeckGameIsNotHeldBack()
+    {
+        var scene = new TutorialScene().Started().InGame(GAME_MODE.ONE_DECK);
+        Assert.Equal(1, scene.Store.GetInt("TUTORIAL_SHOWN_NEW_ONE_DECK"));
+        Assert.False(TutorialManager.isMainTutorialInView);
+        Assert.True(Quillo.cards.SelectedCards.isSelectionAllowedFlag);
+    }
+}
