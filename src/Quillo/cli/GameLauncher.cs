@@ -9,6 +9,7 @@ using Quillo.Engine.Storage;
 using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.shell;
+using Quillo.templates;
 using Quillo.tools;
 
 namespace Quillo.cli;
@@ -26,6 +27,7 @@ public static class GameLauncher
     public static int run(GameOptions options)
     {
         var scene = new Scene();
+        ScreenTemplates.register(scene.Services.Resources);
         // A screen that cannot be opened is a usage error, found before the data folder is taken or the window opens.
         if (options.screen is { } screen && CommandLineScreen.whyNotOpenable(screen, scene.Services.Resources) is { } problem)
         {
@@ -77,10 +79,7 @@ public static class GameLauncher
         }
         else
         {
-            // Until the home screen has a template, the demo shows beneath the empty screen container.
-            var canvas = Canvas.CreateRoot(scene);
-            EngineDemo.build(canvas);
-            MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
+            MainScene.build(scene, Canvas.CreateRoot(scene), GameAudioClips.load(CacheDirectory.Resolve()));
         }
         ScreenshotTaker? screenshot = null;
         BenchRecorder? bench = null;
@@ -93,6 +92,14 @@ public static class GameLauncher
         {
             driver.AddComponent(new ScreenOpener(screenToOpen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
         }
+        else if (!options.cards && !options.bench && startsAGame(options, scene))
+        {
+            driver.AddComponent(new GameStarter(options.gameMode ?? GAME_MODE.ONE_DECK));
+        }
+        if (options.autoplay && !options.cards && !options.bench)
+        {
+            driver.AddComponent(new AutoPlayer(options.seed ?? Environment.TickCount));
+        }
         if (options.bench)
         {
             bench = driver.AddComponent(new BenchRecorder(() => host.LastFrame, options.afterSeconds ?? GameOptions.DEFAULT_BENCH_SECONDS));
@@ -104,6 +111,10 @@ public static class GameLauncher
         }
         return screenshot is { saved: false } ? EXIT_FAILED : 0;
     }
+
+    /// <summary>A mode on the command line starts its game at once; so does a plain start while the home screen has no template.</summary>
+    private static bool startsAGame(GameOptions options, Scene scene) =>
+        options.gameMode != null || scene.Services.Resources.LoadTemplate(PrefabResourcesUtil.HOME_SCREEN_PREFAB_PATH) == null;
 
     private static void openPreferences(Scene scene, DataFolder dataFolder)
     {

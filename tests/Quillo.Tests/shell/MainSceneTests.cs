@@ -1,6 +1,5 @@
 using Quillo.audio;
 using Quillo.cards;
-using Quillo.demo;
 using Quillo.Engine.Hosting;
 using Quillo.game;
 using Quillo.localization;
@@ -30,10 +29,10 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void TheScreenContainerFillsTheCanvasAboveTheDemoWithoutHidingIt()
+    public void TheScreenContainerFillsTheCanvasAboveWhatIsAlreadyInIt()
     {
         using var host = new HeadlessHost();
-        EngineDemo.build(host.Canvas);
+        host.Canvas.RectTransform!.CreateChild("Earlier Content");
         MainScene.build(host.Scene, host.Canvas, clips: null);
         host.Advance(0.1f);
 
@@ -42,8 +41,6 @@ public sealed class MainSceneTests
         Assert.NotNull(PrefabResourcesUtil.currentPrefabResourceUtil);
         Assert.Same(container, host.Canvas.Owner.Children[^1]);
         Assert.Equal(host.Canvas.RectTransform!.WorldRect, container.RectTransform!.WorldRect);
-        host.Tap("Button");
-        Assert.Equal("Clicked once", HeadlessHost.TextOf(host.FindByName("Not clicked yet")!));
     }
 
     [Fact]

@@ -1,0 +1,149 @@
+using Microsoft.Xna.Framework;
+using Quillo.Engine.Scene;
+using Quillo.Engine.Text;
+using Quillo.Engine.UI;
+using Quillo.localization;
+using Quillo.shapes;
+using Quillo.shell;
+using Quillo.table;
+
+namespace Quillo.templates;
+
+/// <summary>
+/// The main game screen, laid out for the portrait canvas from the top down: the menu button, the mode and
+/// the score and the best score; the closed piles and the trash can; the multiples, the singles, the
+/// banner and the player's pile (two rows of five at most), each row as tall as a card five to the row;
+/// and at the bottom the deal button between the hands list and the last hand buttons.
+/// </summary>
+public static class MainGameScreenTemplate
+{
+    public static readonly string PATH = PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH;
+
+    private const float SIDE = 0.02f;
+
+    public static SceneObject build(SceneObject parent)
+    {
+        var rootRect = RectTransform.Create(parent.Scene, "Game Screen", parent.RectTransform);
+        BaseObjectPool.resetRectTransform(rootRect);
+        var root = rootRect.Owner;
+        var screen = new MainGameScreenUI
+        {
+            mainScreenRT = rootRect,
+            notificationTextDrawCardsCountColor = TablePalette.bannerDraw,
+            notificationTextAccordionCardsCountColor = TablePalette.bannerJoin,
+            dealButtonTextEnabledColor = TablePalette.darkText,
+            dealButtonTextDisabledColor = TablePalette.controlText,
+        };
+        var background = root.AddComponent<Graphic>();
+        background.Color = TablePalette.tableFelt;
+
+        header(screen, root);
+        strip(screen, root);
+        sections(screen, root);
+        banner(screen, root);
+        controls(screen, root);
+        var focus = GameScreenKeyboardTemplate.build(root);
+        root.AddComponent(screen);
+        focus.screen = screen;
+        return root;
+    }
+
+    private static void header(MainGameScreenUI screen, SceneObject root)
+    {
+        var menu = button(root, "Menu Button", new Vector2(SIDE, 0.928f), new Vector2(0.14f, 0.988f), TablePalette.control);
+        screen.optionsMenuButton = menu.Button;
+        for (var i = 0; i < 3; i++)
+        {
+            var y = 0.3f + i * 0.17f;
+            TemplateParts.rounded(TemplateParts.element(menu.Root, $"Bar {i + 1}", new Vector2(0.28f, y), new Vector2(0.72f, y + 0.07f)), TablePalette.controlText, 0.05f);
+        }
+        screen.scalingRTs.Add(menu.Root.RectTransform!);
+
+        screen.gameModeNameTextGUI = text(root, "Mode Name", new Vector2(0.2f, 0.962f), new Vector2(0.8f, 0.99f), TextUtil.DEFAULT_TEXT_FONT_ASSET, TablePalette.captionText);
+        screen.scoreText = text(root, "Score", new Vector2(0.2f, 0.915f), new Vector2(0.8f, 0.962f), TextUtil.NUMERIC_FONT_ASSET, TablePalette.scoreText);
+        screen.scoreText.Text = TextUtil.getBoldText("0");
+
+        var best = TemplateParts.element(root, "Best Score", new Vector2(0.8f, 0.928f), new Vector2(1f - SIDE, 0.988f));
+        TemplateParts.rounded(best, TablePalette.control, 0.16f);
+        screen.bestScoreGO = best.Owner;
+        var caption = text(best.Owner, "Caption", new Vector2(0.08f, 0.56f), new Vector2(0.92f, 0.92f), TextUtil.DEFAULT_TEXT_FONT_ASSET, TablePalette.captionText);
+        caption.Text = TextUtil.getSmallCapsText(LocalizationManager.getLocalizedTextWrappedInCorrectFont("bestScore"));
+        screen.bestScoreTextGUI = text(best.Owner, "Value", new Vector2(0.08f, 0.1f), new Vector2(0.92f, 0.56f), TextUtil.NUMERIC_FONT_ASSET, TablePalette.scoreText);
+        screen.scalingRTs.Add(best);
+    }
+
+    private static void strip(MainGameScreenUI screen, SceneObject root)
+    {
+        var area = TemplateParts.element(root, "Closed Piles Area", new Vector2(SIDE, 0.805f), new Vector2(0.62f, 0.915f));
+        var piles = ClosedPilesStripTemplate.build(area.Owner);
+        BaseObjectPool.resetRectTransform(piles.RectTransform);
+        screen.gameCardDecksUI = piles.GetComponent<GameCardDecksUI>();
+
+        var trash = TemplateParts.element(root, "Trash Can", new Vector2(0.79f, 0.815f), new Vector2(0.93f, 0.9f));
+        TrashCanTemplate.build(trash.Owner);
+        screen.trashCanRT = trash;
+    }
+
+    private static void sections(MainGameScreenUI screen, SceneObject root)
+    {
+        screen.multiClosedCardsDeckUI = TableSectionTemplates.multiples(TemplateParts.element(root, "Multiples Area", new Vector2(SIDE, 0.635f), new Vector2(1f - SIDE, 0.797f)).Owner);
+        screen.singleCardsDeckUI = TableSectionTemplates.singles(TemplateParts.element(root, "Singles Area", new Vector2(SIDE, 0.467f), new Vector2(1f - SIDE, 0.629f)).Owner);
+        screen.playerDeckUI = TableSectionTemplates.playerPile(TemplateParts.element(root, "Player Pile Area", new Vector2(SIDE, 0.103f), new Vector2(1f - SIDE, 0.42f)).Owner);
+    }
+
+    private static void banner(MainGameScreenUI screen, SceneObject root)
+    {
+        var pill = TemplateParts.element(root, "Banner", new Vector2(0.3f, 0.424f), new Vector2(0.7f, 0.462f));
+        var background = TemplateParts.rounded(pill, TablePalette.bannerJoin, 0f);
+        background.commonPercentageWidthRadius = 0f;
+        background.commonPercentageHeightRadius = 0.5f;
+        screen.drawCardsNotificationTextBG = background;
+        screen.drawCardsNotificationTextGUI = text(root, "Banner Text", new Vector2(0.32f, 0.428f), new Vector2(0.68f, 0.458f), TextUtil.NUMERIC_FONT_ASSET, TablePalette.lightText);
+        pill.Owner.SetActive(false);
+        screen.drawCardsNotificationTextGUI.Owner.SetActive(false);
+    }
+
+    private static void controls(MainGameScreenUI screen, SceneObject root)
+    {
+        var row = TemplateParts.element(root, "Deal Button Row", new Vector2(SIDE, 0.012f), new Vector2(1f - SIDE, 0.092f));
+        screen.dealButtonRT = row;
+
+        var hands = button(row.Owner, "Hands List Button", new Vector2(0f, 0.08f), new Vector2(0.18f, 0.92f), TablePalette.control);
+        screen.handsListDisplayButton = hands.Button;
+        captioned(hands.Root, "handsList");
+
+        var deal = button(row.Owner, "Deal Button", new Vector2(0.2f, 0f), new Vector2(0.8f, 1f), TablePalette.dealDisabled);
+        screen.dealButton = deal.Button;
+        screen.dealButtonBackgroundGraphic = deal.Background;
+        screen.dealButtonText = text(deal.Root, "Deal Text", new Vector2(0.05f, 0.18f), new Vector2(0.95f, 0.82f), TextUtil.DEFAULT_TEXT_FONT_ASSET, TablePalette.controlText);
+        screen.dealButtonText.FontSizeMax = 56f;
+
+        var last = button(row.Owner, "Last Hand Button", new Vector2(0.82f, 0.08f), new Vector2(1f, 0.92f), TablePalette.control);
+        screen.viewLastHandButton = last.Button;
+        captioned(last.Root, "lastHand");
+    }
+
+    private static void captioned(SceneObject button, string key)
+    {
+        var label = text(button, "Caption", new Vector2(0.08f, 0.2f), new Vector2(0.92f, 0.8f), TextUtil.DEFAULT_TEXT_FONT_ASSET, TablePalette.controlText);
+        label.EnableWordWrapping = true;
+        label.FontSizeMax = 40f;
+        label.Text = TextUtil.getProperFormattedText(LocalizationManager.getLocalizedTextWrappedInCorrectFont(key), null);
+    }
+
+    private static (SceneObject Root, Button Button, UIRoundedRect Background) button(SceneObject parent, string name, Vector2 min, Vector2 max, Color color)
+    {
+        var rect = TemplateParts.element(parent, name, min, max);
+        var background = TemplateParts.rounded(rect, color, 0f, raycast: true);
+        background.commonPercentageWidthRadius = 0f;
+        background.commonPercentageHeightRadius = 0.3f;
+        return (rect.Owner, rect.Owner.AddComponent<Button>(), background);
+    }
+
+    private static RichTextLabel text(SceneObject parent, string name, Vector2 min, Vector2 max, string font, Color color)
+    {
+        var label = TemplateParts.label(TemplateParts.element(parent, name, min, max), font, TextAlignment.Center, color);
+        label.FontSizeMax = 72f;
+        return label;
+    }
+}
