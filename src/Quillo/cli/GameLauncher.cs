@@ -57,7 +57,9 @@ public static class GameLauncher
 
     private static int runWindow(GameOptions options, Scene scene, DataFolder dataFolder)
     {
-        openPreferences(scene, dataFolder);
+        // The game keeps its own files (boards, reminders, analytics) only where this run may save.
+        scene.Services.DataFolder = dataFolder.CanSave ? dataFolder.Path : null;
+        scene.Services.AnalyticsTurnedOff = options.noAnalytics;
         if (options.seed is { } seed)
         {
             GameRandom.useSeed(seed);
@@ -67,44 +69,62 @@ public static class GameLauncher
             AudioOutput.Disable("muted from the command line");
         }
         using var host = new GameHost(scene, new GameHostOptions { WindowSize = options.windowSize, FullScreen = options.fullScreen });
-        if (options.bench)
-        {
-            BenchScene.build(scene);
-        }
-        else if (options.cards)
-        {
-            var canvas = Canvas.CreateRoot(scene, "Card Sheet");
-            MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
-            CardSheet.build(canvas);
-        }
-        else
-        {
-            MainScene.build(scene, Canvas.CreateRoot(scene), GameAudioClips.load(CacheDirectory.Resolve()));
-        }
         ScreenshotTaker? screenshot = null;
         BenchRecorder? bench = null;
-        var driver = scene.CreateObject("CommandLine");
-        if (options.screenshotFile != null)
+        // Opening the window's OpenGL device is the longest step of start-up and needs none of the scene,
+        // so the scene is built beside it.
+        var building = Task.Run(() =>
         {
-            screenshot = driver.AddComponent(new ScreenshotTaker(options.screenshotFile, options.afterSeconds ?? GameOptions.DEFAULT_SCREENSHOT_AFTER_SECONDS));
-        }
-        if (options.screen is { } screenToOpen)
+            openPreferences(scene, dataFolder);
+            if (options.bench)
+            {
+                BenchScene.build(scene);
+            }
+            else if (options.cards)
+            {
+                var canvas = Canvas.CreateRoot(scene, "Card Sheet");
+                MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
+                CardSheet.build(canvas);
+            }
+            else
+            {
+                MainScene.build(scene, Canvas.CreateRoot(scene), GameAudioClips.load(CacheDirectory.Resolve()));
+            }
+            var driver = scene.CreateObject("CommandLine");
+            if (options.screenshotFile != null)
+            {
+                screenshot = driver.AddComponent(new ScreenshotTaker(options.screenshotFile, options.afterSeconds ?? GameOptions.DEFAULT_SCREENSHOT_AFTER_SECONDS));
+            }
+            if (options.screen is { } screenToOpen)
+            {
+                driver.AddComponent(new ScreenOpener(screenToOpen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
+            }
+            else if (!options.cards && !options.bench && options.dialog == null && startsAGame(options, scene))
+            {
+                driver.AddComponent(new GameStarter(options.gameMode ?? GAME_MODE.ONE_DECK));
+            }
+            if (options.autoplay && !options.cards && !options.bench)
+            {
+                driver.AddComponent(new AutoPlayer(options.seed ?? Environment.TickCount));
+            }
+            if (options.dialog is { } dialog)
+            {
+                driver.AddComponent(new DialogPreviewOpener(dialog));
+            }
+            if (options.bench)
+            {
+                bench = driver.AddComponent(new BenchRecorder(() => host.LastFrame, options.afterSeconds ?? GameOptions.DEFAULT_BENCH_SECONDS));
+            }
+        });
+        try
         {
-            driver.AddComponent(new ScreenOpener(screenToOpen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
+            host.RunAfter(building);
         }
-        else if (!options.cards && !options.bench && startsAGame(options, scene))
+        finally
         {
-            driver.AddComponent(new GameStarter(options.gameMode ?? GAME_MODE.ONE_DECK));
+            // When the window fails to open, the scene is still being built: let it finish its files.
+            ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
         }
-        if (options.autoplay && !options.cards && !options.bench)
-        {
-            driver.AddComponent(new AutoPlayer(options.seed ?? Environment.TickCount));
-        }
-        if (options.bench)
-        {
-            bench = driver.AddComponent(new BenchRecorder(() => host.LastFrame, options.afterSeconds ?? GameOptions.DEFAULT_BENCH_SECONDS));
-        }
-        host.Run();
         if (bench?.report != null)
         {
             Console.Out.Write(bench.report);

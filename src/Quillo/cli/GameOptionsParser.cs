@@ -22,6 +22,7 @@ public static class GameOptionsParser
         new("--data-dir", "DIR", "folder for the game's data, such as its log file", (o, v) => o with { dataDir = OptionValues.folder("--data-dir", v) }),
         new("--seed", "N", "seed the game's random source, so that deals can be reproduced", (o, v) => o with { seed = OptionValues.integer("--seed", v) }),
         new("--mute", null, "play no sound", (o, _) => o with { mute = true }),
+        new("--no-analytics", null, "record no analytics events in this run (they are only ever kept in the data folder)", (o, _) => o with { noAnalytics = true }),
         new("--autoplay", null, "a simple player makes hands through the table's own controls, game after game", (o, _) => o with { autoplay = true }),
         new("--bench", null, "draw a test scene of 200 shapes, 20 of them moving, then print frame time, draw call and allocation figures and exit", (o, _) => o with { bench = true }),
         new("--simulate", "N", "play N games headless with a simple player, print games per second, the game over reasons and the final scores, and exit",
@@ -30,6 +31,8 @@ public static class GameOptionsParser
             (o, v) => o with { gameMode = OptionValues.gameMode("--mode", v) }),
         new("--screen", "NAME", $"open a screen once the start-up is over (2 s of game time), over a game where it needs one: {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())}",
             (o, v) => o with { screen = OptionValues.screenType("--screen", v) }),
+        new("--dialog", "KIND", $"open a popup for review once the start-up is over, over any --screen: {OptionValues.dialogPreviewNames()}",
+            (o, v) => o with { dialog = OptionValues.dialogPreview("--dialog", v) }),
         new("--cards", null, "show a sheet of all 52 cards, their back, disabled, selected and badge looks, and the table's piles, rows and closed pile strips",
             (o, _) => o with { cards = true }),
         new("--help", null, "show this help and exit", (o, _) => o with { help = true }),
@@ -100,6 +103,10 @@ public static class GameOptionsParser
         if (options.screen != null && (options.simulateGames != null || options.bench))
         {
             throw new OptionException("--screen cannot be combined with --simulate or --bench");
+        }
+        if (options.dialog != null && (options.simulateGames != null || options.bench))
+        {
+            throw new OptionException("--dialog cannot be combined with --simulate or --bench");
         }
         if (options.simulateGames != null && (options.screenshotFile != null || options.bench))
         {

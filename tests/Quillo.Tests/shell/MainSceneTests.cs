@@ -29,18 +29,26 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void TheScreenContainerFillsTheCanvasAboveWhatIsAlreadyInIt()
+    public void TheScreenContainerFillsTheCanvasAboveWhatIsAlreadyInItAndThePopupsAboveItHideNothingWhileClosed()
     {
         using var host = new HeadlessHost();
-        host.Canvas.RectTransform!.CreateChild("Earlier Content");
+        var earlier = host.Canvas.RectTransform!.CreateChild("Earlier Content");
+        earlier.Owner.AddComponent<Quillo.Engine.UI.Graphic>();
+        var taps = 0;
+        earlier.Owner.AddComponent<Quillo.Engine.UI.Button>().OnClick.AddListener(() => taps++);
         MainScene.build(host.Scene, host.Canvas, clips: null);
         host.Advance(0.1f);
 
         var container = host.Require(MainScene.SCREEN_PARENT_CONTAINER_NAME);
         Assert.Same(container, ScreenManager.currentScreenManager?.screenParentContainer);
         Assert.NotNull(PrefabResourcesUtil.currentPrefabResourceUtil);
-        Assert.Same(container, host.Canvas.Owner.Children[^1]);
+        var popups = host.Require(MainScene.DIALOG_CONTAINER_NAME);
+        Assert.Equal([container, popups], host.Canvas.Owner.Children.TakeLast(2));
+        Assert.False(popups.ActiveSelf);
         Assert.Equal(host.Canvas.RectTransform!.WorldRect, container.RectTransform!.WorldRect);
+        Assert.Equal(host.Canvas.RectTransform!.WorldRect, popups.RectTransform!.WorldRect);
+        host.Tap(earlier);
+        Assert.Equal(1, taps);
     }
 
     [Fact]
