@@ -81,6 +81,26 @@ public class WholeGameTests
         Assert.True(keyboard.focusRing.Rect.Width > face.Rect.Width);
     }
 
+    [Fact]
+    public void EscapeOnTheTableOpensTheMenuAndThenClosesIt()
+    {
+        var table = new GameTable();
+        table.Scene.Services.Resources.RegisterTemplate(PrefabResourcesUtil.MENU_SCREEN_PREFAB_PATH, parent =>
+        {
+            var root = Quillo.Engine.UI.RectTransform.Create(parent.Scene, "Menu", parent.RectTransform);
+            root.Owner.AddComponent(new Quillo.Tests.screens.FakeLaneOverlay { screenType = SCREEN_TYPE.MENU_SCREEN, descendItemsContainerRT = root.CreateChild("Content") });
+            return root.Owner;
+        });
+        table.Dealt(GAME_MODE.ONE_DECK);
+
+        table.Host.PressKey(Keys.Escape);
+        Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.MENU_SCREEN], table.Stack);
+        table.Host.Advance(1.5f);
+        table.Host.PressKey(Keys.Escape);
+        table.Host.Advance(2f);
+        Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN], table.Stack);
+    }
+
     private static GameTable started(GAME_MODE mode, int seed)
     {
         var table = new GameTable(seed);
@@ -102,6 +122,7 @@ public class WholeGameTests
             table.Audit!.beforeDeal(chosen);
             makeHand(chosen, table.Controller.playerCardsDeck!.cards.Cast<Card>().ToList());
             table.Audit.afterDeal();
+            Assert.Equal(table.Controller.score.ToString(System.Globalization.CultureInfo.InvariantCulture), Quillo.Engine.Hosting.HeadlessHost.TextOf(table.Screen.scoreText!.Owner));
             Assert.True(table.Host.RunUntil(() => table.Phases[^1].Phase == 5 || table.Stack.Contains(SCREEN_TYPE.GAME_OVER_SCREEN), 30f), "the phases stalled");
         }
         table.Host.RunUntil(() => table.Stack.Contains(SCREEN_TYPE.GAME_OVER_SCREEN), 5f);
