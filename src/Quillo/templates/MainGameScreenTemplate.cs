@@ -37,6 +37,7 @@ public static class MainGameScreenTemplate
         var background = root.AddComponent<Graphic>();
         background.Color = TablePalette.tableFelt;
 
+        wave(screen, root);
         header(screen, root);
         strip(screen, root);
         sections(screen, root);
@@ -46,6 +47,20 @@ public static class MainGameScreenTemplate
         root.AddComponent(screen);
         focus.screen = screen;
         return root;
+    }
+
+    // A soft swell behind the header, folded away with the header's parts while the screen is off screen.
+    private static void wave(MainGameScreenUI screen, SceneObject root)
+    {
+        var rect = TemplateParts.element(root, "Header Wave", new Vector2(0f, 0.895f), Vector2.One);
+        var band = rect.Owner.AddComponent(new UIBezierCurve
+        {
+            topCurveControlPoints = [new(0f, 1f), new(0.5f, 1f), new(1f, 1f)],
+            bottomCurveControlPoints = [new(0f, 0.35f), new(0.3f, -0.05f), new(0.7f, 0.75f), new(1f, 0.2f)],
+        });
+        band.Color = TablePalette.headerWave;
+        band.RaycastTarget = false;
+        screen.scalingRTs.Add(rect);
     }
 
     private static void header(MainGameScreenUI screen, SceneObject root)
@@ -60,8 +75,8 @@ public static class MainGameScreenTemplate
         screen.scalingRTs.Add(menu.Root.RectTransform!);
 
         screen.gameModeNameTextGUI = text(root, "Mode Name", new Vector2(0.2f, 0.962f), new Vector2(0.8f, 0.99f), TextUtil.DEFAULT_TEXT_FONT_ASSET, TablePalette.captionText);
-        screen.scoreText = text(root, "Score", new Vector2(0.2f, 0.915f), new Vector2(0.8f, 0.962f), TextUtil.NUMERIC_FONT_ASSET, TablePalette.scoreText);
-        screen.scoreText.Text = TextUtil.getBoldText("0");
+        screen.scoreText = text(root, "Score", new Vector2(0.2f, 0.914f), new Vector2(0.8f, 0.963f), TextUtil.NUMERIC_FONT_ASSET, TablePalette.scoreText);
+        screen.scoreText.FontSizeMax = 88f;
 
         var best = TemplateParts.element(root, "Best Score", new Vector2(0.8f, 0.928f), new Vector2(1f - SIDE, 0.988f));
         TemplateParts.rounded(best, TablePalette.control, 0.16f);
@@ -74,7 +89,7 @@ public static class MainGameScreenTemplate
 
     private static void strip(MainGameScreenUI screen, SceneObject root)
     {
-        var area = TemplateParts.element(root, "Closed Piles Area", new Vector2(SIDE, 0.805f), new Vector2(0.62f, 0.915f));
+        var area = TemplateParts.element(root, "Closed Piles Area", new Vector2(SIDE, 0.805f), new Vector2(0.62f, 0.902f));
         var piles = ClosedPilesStripTemplate.build(area.Owner);
         BaseObjectPool.resetRectTransform(piles.RectTransform);
         screen.gameCardDecksUI = piles.GetComponent<GameCardDecksUI>();

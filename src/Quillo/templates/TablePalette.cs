@@ -55,6 +55,7 @@ public static class TablePalette
     public static readonly Color bannerJoin = hex(0x2563EB);
     public static readonly Color trashCan = new(232, 236, 243, 150);
     public static readonly Color focusRing = hex(0x34D399);
+    public static readonly Color headerWave = new(255, 255, 255, 12);
     public static readonly Color helpPanel = new(12, 16, 24, 235);
 
     /// <summary>Gives the colour table every colour of the table.</summary>
