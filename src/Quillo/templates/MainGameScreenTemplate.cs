@@ -5,7 +5,9 @@ using Quillo.Engine.UI;
 using Quillo.localization;
 using Quillo.shapes;
 using Quillo.shell;
+using Quillo.screens.pattern;
 using Quillo.table;
+using Quillo.templates.kit;
 
 namespace Quillo.templates;
 
@@ -65,14 +67,9 @@ public static class MainGameScreenTemplate
 
     private static void header(MainGameScreenUI screen, SceneObject root)
     {
-        var menu = button(root, "Menu Button", new Vector2(SIDE, 0.928f), new Vector2(0.14f, 0.988f), TablePalette.control);
-        screen.optionsMenuButton = menu.Button;
-        for (var i = 0; i < 3; i++)
-        {
-            var y = 0.3f + i * 0.17f;
-            TemplateParts.rounded(TemplateParts.element(menu.Root, $"Bar {i + 1}", new Vector2(0.28f, y), new Vector2(0.72f, y + 0.07f)), TablePalette.controlText, 0.05f);
-        }
-        screen.scalingRTs.Add(menu.Root.RectTransform!);
+        var menu = UIKit.button(root.RectTransform!, "Menu Button", new AnchorMinMax(SIDE, 0.928f, 0.14f, 0.988f), KitIcon.GRID, withLabel: false);
+        screen.optionsMenuButton = menu.button;
+        screen.scalingRTs.Add(menu.rect);
 
         screen.gameModeNameTextGUI = text(root, "Mode Name", new Vector2(0.2f, 0.962f), new Vector2(0.8f, 0.99f), TextUtil.DEFAULT_TEXT_FONT_ASSET, TablePalette.captionText);
         screen.scoreText = text(root, "Score", new Vector2(0.2f, 0.914f), new Vector2(0.8f, 0.963f), TextUtil.NUMERIC_FONT_ASSET, TablePalette.scoreText);
@@ -123,9 +120,7 @@ public static class MainGameScreenTemplate
         var row = TemplateParts.element(root, "Deal Button Row", new Vector2(SIDE, 0.012f), new Vector2(1f - SIDE, 0.092f));
         screen.dealButtonRT = row;
 
-        var hands = button(row.Owner, "Hands List Button", new Vector2(0f, 0.08f), new Vector2(0.18f, 0.92f), TablePalette.control);
-        screen.handsListDisplayButton = hands.Button;
-        captioned(hands.Root, "handsList");
+        screen.handsListDisplayButton = captioned(row, "Hands List Button", new AnchorMinMax(0f, 0.08f, 0.18f, 0.92f), "handsList");
 
         var deal = button(row.Owner, "Deal Button", new Vector2(0.2f, 0f), new Vector2(0.8f, 1f), TablePalette.dealDisabled);
         screen.dealButton = deal.Button;
@@ -133,17 +128,18 @@ public static class MainGameScreenTemplate
         screen.dealButtonText = text(deal.Root, "Deal Text", new Vector2(0.05f, 0.18f), new Vector2(0.95f, 0.82f), TextUtil.DEFAULT_TEXT_FONT_ASSET, TablePalette.controlText);
         screen.dealButtonText.FontSizeMax = 56f;
 
-        var last = button(row.Owner, "Last Hand Button", new Vector2(0.82f, 0.08f), new Vector2(1f, 0.92f), TablePalette.control);
-        screen.viewLastHandButton = last.Button;
-        captioned(last.Root, "lastHand");
+        screen.viewLastHandButton = captioned(row, "Last Hand Button", new AnchorMinMax(0.82f, 0.08f, 1f, 0.92f), "lastHand");
     }
 
-    private static void captioned(SceneObject button, string key)
+    private static Button captioned(RectTransform row, string name, AnchorMinMax anchors, string key)
     {
-        var label = text(button, "Caption", new Vector2(0.08f, 0.2f), new Vector2(0.92f, 0.8f), TextUtil.DEFAULT_TEXT_FONT_ASSET, TablePalette.controlText);
-        label.EnableWordWrapping = true;
-        label.FontSizeMax = 40f;
-        label.Text = TextUtil.getProperFormattedText(LocalizationManager.getLocalizedTextWrappedInCorrectFont(key), null);
+        var button = UIKit.button(row, name, anchors);
+        if (button.label is { } label)
+        {
+            label.EnableWordWrapping = true;
+            label.Text = TextUtil.getProperFormattedText(LocalizationManager.getLocalizedTextWrappedInCorrectFont(key), null);
+        }
+        return button.button;
     }
 
     private static (SceneObject Root, Button Button, UIRoundedRect Background) button(SceneObject parent, string name, Vector2 min, Vector2 max, Color color)
