@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using Quillo.audio;
-using Quillo.demo;
+using Quillo.cards;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Hosting;
@@ -19,6 +19,7 @@ public static class GameLauncher
 {
     public const int EXIT_FAILED = 1;
     public const string LOG_FILE = "quillo.log";
+    public const float BENCH_TAP_INTERVAL = 0.05f;
 
     /// <summary>
     /// One data folder belongs to one running game: a second game on the same folder says so and exits
@@ -76,11 +77,7 @@ public static class GameLauncher
         var building = Task.Run(() =>
         {
             openPreferences(scene, dataFolder);
-            if (options.bench)
-            {
-                BenchScene.build(scene);
-            }
-            else if (options.cards)
+            if (options.cards)
             {
                 var canvas = Canvas.CreateRoot(scene, "Card Sheet");
                 MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
@@ -99,11 +96,16 @@ public static class GameLauncher
             {
                 driver.AddComponent(new ScreenOpener(screenToOpen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
             }
-            else if (!options.cards && !options.bench && options.dialog == null && startsAGame(options, scene))
+            else if (options.bench || (!options.cards && options.dialog == null && startsAGame(options, scene)))
             {
                 driver.AddComponent(new GameStarter(options.gameMode ?? GAME_MODE.ONE_DECK));
             }
-            if (options.autoplay && !options.cards && !options.bench)
+            if (options.bench)
+            {
+                // Quick taps keep the table busy, so that most measured frames animate it.
+                driver.AddComponent(new AutoPlayer(options.seed ?? 1, BENCH_TAP_INTERVAL));
+            }
+            else if (options.autoplay && !options.cards)
             {
                 driver.AddComponent(new AutoPlayer(options.seed ?? Environment.TickCount));
             }
@@ -113,7 +115,8 @@ public static class GameLauncher
             }
             if (options.bench)
             {
-                bench = driver.AddComponent(new BenchRecorder(() => host.LastFrame, options.afterSeconds ?? GameOptions.DEFAULT_BENCH_SECONDS));
+                bench = driver.AddComponent(new BenchRecorder(() => host.LastFrame, () => !SelectedCards.isSelectionAllowedFlag,
+                    options.afterSeconds ?? GameOptions.DEFAULT_BENCH_SECONDS));
             }
         });
         try

@@ -319,6 +319,9 @@ public partial class MainGameScreenUI
         var end = laterStart + total;
         at(end, () =>
         {
+            // Every flight has left by now: the views that landed on a pile earlier go back to the pool,
+            // so that the piles never pile up views of their closed cards.
+            gameCardDecksUI?.pushHolderPlayingCardObjectsIntoPool();
             gameCardDecksUI?.updateAllUI();
             getClosedCardsDeckUIForCurrentDeckInUse()?.setupUI(0);
         });

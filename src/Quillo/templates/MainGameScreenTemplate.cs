@@ -22,6 +22,7 @@ public static class MainGameScreenTemplate
     public static readonly string PATH = PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH;
 
     private const float SIDE = 0.02f;
+    private const float WAVE_SCALE = 8f;
 
     public static SceneObject build(SceneObject parent)
     {
@@ -52,9 +53,14 @@ public static class MainGameScreenTemplate
     }
 
     // A soft swell behind the header, folded away with the header's parts while the screen is off screen.
+    // The band is built at an eighth of its size and drawn scaled up: its curves are sampled by its own
+    // width, and a sample every few canvas units is smooth enough for so gentle a curve.
     private static void wave(MainGameScreenUI screen, SceneObject root)
     {
-        var rect = TemplateParts.element(root, "Header Wave", new Vector2(0f, 0.895f), Vector2.One);
+        var area = TemplateParts.element(root, "Header Wave", new Vector2(0f, 0.895f), Vector2.One);
+        var rect = TemplateParts.element(area.Owner, "Band", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
+        rect.SizeDelta = area.Rect.Size / WAVE_SCALE;
+        rect.LocalScale = new Vector3(WAVE_SCALE, WAVE_SCALE, 1f);
         var band = rect.Owner.AddComponent(new UIBezierCurve
         {
             topCurveControlPoints = [new(0f, 1f), new(0.5f, 1f), new(1f, 1f)],
@@ -62,7 +68,7 @@ public static class MainGameScreenTemplate
         });
         band.Color = TablePalette.headerWave;
         band.RaycastTarget = false;
-        screen.scalingRTs.Add(rect);
+        screen.scalingRTs.Add(area);
     }
 
     private static void header(MainGameScreenUI screen, SceneObject root)
