@@ -30,7 +30,7 @@ public static class GameLauncher
         var scene = new Scene();
         ScreenTemplates.register(scene.Services.Resources);
         // A screen that cannot be opened is a usage error, found before the data folder is taken or the window opens.
-        if (options.screen is { } screen && CommandLineScreen.whyNotOpenable(screen, scene.Services.Resources) is { } problem)
+        if (screenToOpen(options) is { } screen && CommandLineScreen.whyNotOpenable(screen, scene.Services.Resources) is { } problem)
         {
             Log.Error(problem);
             return Program.EXIT_USAGE;
@@ -92,13 +92,9 @@ public static class GameLauncher
             {
                 screenshot = driver.AddComponent(new ScreenshotTaker(options.screenshotFile, options.afterSeconds ?? GameOptions.DEFAULT_SCREENSHOT_AFTER_SECONDS));
             }
-            if (options.screen is { } screenToOpen)
+            if (screenToOpen(options) is { } screen)
             {
-                driver.AddComponent(new ScreenOpener(screenToOpen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
-            }
-            else if (options.bench || (!options.cards && options.dialog == null && startsAGame(options, scene)))
-            {
-                driver.AddComponent(new GameStarter(options.gameMode ?? GAME_MODE.ONE_DECK));
+                driver.AddComponent(new ScreenOpener(screen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
             }
             if (options.bench)
             {
@@ -135,9 +131,9 @@ public static class GameLauncher
         return screenshot is { saved: false } ? EXIT_FAILED : 0;
     }
 
-    /// <summary>A mode on the command line starts its game at once; so does a plain start while the home screen has no template.</summary>
-    private static bool startsAGame(GameOptions options, Scene scene) =>
-        options.gameMode != null || scene.Services.Resources.LoadTemplate(PrefabResourcesUtil.HOME_SCREEN_PREFAB_PATH) == null;
+    /// <summary>The screen named on the command line; a mode given alone, or the bench run, starts a game, so it opens the game screen.</summary>
+    private static SCREEN_TYPE? screenToOpen(GameOptions options) =>
+        options.screen ?? (options.gameMode != null || options.bench ? SCREEN_TYPE.MAIN_GAME_SCREEN : null);
 
     private static void openPreferences(Scene scene, DataFolder dataFolder)
     {

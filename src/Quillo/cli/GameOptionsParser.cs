@@ -27,7 +27,7 @@ public static class GameOptionsParser
         new("--bench", null, "autoplay quick games of --mode on the real table, then print frame time, draw call, triangle and allocation figures, over all frames and over the frames that animate the table, and exit", (o, _) => o with { bench = true }),
         new("--simulate", "N", "play N games headless with a simple player, print games per second, the game over reasons and the final scores, and exit",
             (o, v) => o with { simulateGames = OptionValues.count("--simulate", v) }),
-        new("--mode", "MODE", $"the mode of the game started at once, --simulate plays or --screen opens a screen over: {string.Join(", ", Enum.GetNames<GAME_MODE>())} (default {GAME_MODE.ONE_DECK})",
+        new("--mode", "MODE", $"the mode --simulate plays, the game --screen opens a screen over or --bench plays, or, alone, the game to start at once: {string.Join(", ", Enum.GetNames<GAME_MODE>())} (default {GAME_MODE.ONE_DECK})",
             (o, v) => o with { gameMode = OptionValues.gameMode("--mode", v) }),
         new("--screen", "NAME", $"open a screen once the start-up is over (2 s of game time), over a game where it needs one: {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())}",
             (o, v) => o with { screen = OptionValues.screenType("--screen", v) }),

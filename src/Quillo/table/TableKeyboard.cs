@@ -14,7 +14,7 @@ namespace Quillo.table;
 /// Space selects or deselects the focused card, the digits 1 to 9 and 0 the cards of the player's pile,
 /// Enter deals, H opens the hands list, L the last hand, M the menu, and F1 or "?" shows the keys. Every
 /// key goes through the screen's own controls, so it does what the tap would. Keys are left alone while
-/// another screen lies over the game, and the back key always is.
+/// another screen or popup lies over the game (another keyboard scope is on top), and the back key always is.
 /// </summary>
 public class TableKeyboard : Component, IKeyHandler
 {
@@ -23,6 +23,9 @@ public class TableKeyboard : Component, IKeyHandler
     public MainGameScreenUI? screen;
     public RectTransform? focusRing;
     public SceneObject? helpOverlay;
+
+    /// <summary>The table's keyboard scope: keys are the table's only while no other scope lies over it.</summary>
+    public FocusScope? focusScope;
 
     /// <summary>The focused row (0 = the top row of cards) and place in it.</summary>
     public int focusRow;
@@ -177,7 +180,12 @@ public class TableKeyboard : Component, IKeyHandler
     private bool isTableInFront()
     {
         var stack = ScreenManager.currentScreenManager?.screenStack;
-        return screen != null && stack is { Count: > 0 } && stack[^1].screenType == SCREEN_TYPE.MAIN_GAME_SCREEN;
+        if (screen == null || stack is not { Count: > 0 } || stack[^1].screenType != SCREEN_TYPE.MAIN_GAME_SCREEN)
+        {
+            return false;
+        }
+        var navigator = Canvas.Of(Owner)?.Owner.GetComponent<FocusNavigator>();
+        return navigator == null || focusScope == null || navigator.TopScope == focusScope;
     }
 
     // The open cards as the table draws them: the multiples, the singles, then the rows of the player's pile.

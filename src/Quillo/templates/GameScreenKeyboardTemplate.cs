@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Text;
+using Quillo.Engine.UI;
 using Quillo.localization;
 using Quillo.table;
 
@@ -15,6 +16,8 @@ public static class GameScreenKeyboardTemplate
     public static TableKeyboard build(SceneObject root)
     {
         var keyboard = root.AddComponent<TableKeyboard>();
+        // The table works its own keys: the navigator steps aside while it is the top scope.
+        keyboard.focusScope = root.AddComponent(new FocusScope { ManagesOwnFocus = true });
         var ring = TemplateParts.element(root, "Focus Ring", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f));
         var frame = TemplateParts.rounded(ring, Color.Transparent, 0.13f);
         frame.strokeWidthPercentageWidthRadius = 0.045f;

@@ -14,6 +14,12 @@ public class GameOptionsParserTests
     }
 
     [Fact]
+    public void AModeAloneIsTheGameToStart()
+    {
+        Assert.Equal(new GameOptions { gameMode = GAME_MODE.CLOSEST_TO_ZERO }, GameOptionsParser.parse(["--mode", "CLOSEST_TO_ZERO"]));
+    }
+
+    [Fact]
     public void EveryOptionIsRead()
     {
         var options = GameOptionsParser.parse(["--screenshot", "out.png", "--after", "2.5", "--window", "720x1280", "--fullscreen",

@@ -28,7 +28,8 @@ internal sealed class GameTable
         DeckSizer.expectedHeight = 0f;
         GameRandom.useSeed(seed);
         Seed = seed;
-        ScreenTemplates.register(Host.Scene.Services.Resources);
+        // The table alone, without the home screen, so that a game starts at once and its timings are the table's own.
+        Host.Scene.Services.Resources.RegisterTemplate(MainGameScreenTemplate.PATH, MainGameScreenTemplate.build);
         MainScene.build(Host.Scene, Host.Canvas, AudioTestScene.Clips);
         Host.Step();
         Controller.onPhaseCompleted = (phase, model) =>

@@ -85,12 +85,7 @@ public class WholeGameTests
     public void EscapeOnTheTableOpensTheMenuAndThenClosesIt()
     {
         var table = new GameTable();
-        table.Scene.Services.Resources.RegisterTemplate(PrefabResourcesUtil.MENU_SCREEN_PREFAB_PATH, parent =>
-        {
-            var root = Quillo.Engine.UI.RectTransform.Create(parent.Scene, "Menu", parent.RectTransform);
-            root.Owner.AddComponent(new Quillo.Tests.screens.FakeLaneOverlay { screenType = SCREEN_TYPE.MENU_SCREEN, descendItemsContainerRT = root.CreateChild("Content") });
-            return root.Owner;
-        });
+        table.Scene.Services.Resources.RegisterTemplate(PrefabResourcesUtil.MENU_SCREEN_PREFAB_PATH, Quillo.templates.MenuScreenTemplate.build);
         table.Dealt(GAME_MODE.ONE_DECK);
 
         table.Host.PressKey(Keys.Escape);
