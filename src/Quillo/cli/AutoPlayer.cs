@@ -2,7 +2,7 @@ using Quillo.cards;
 using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
 using Quillo.game;
-using Quillo.screens.pattern;
+using Quillo.screens;
 using Quillo.shell;
 using Quillo.table;
 using Quillo.tools;
@@ -10,7 +10,7 @@ using Quillo.tools;
 namespace Quillo.cli;
 
 /// <summary>
-/// A simple player for demos and the bench run: it finds a possible hand, taps its cards one by one and
+/// A simple player for demos and the bench run: from the home screen it starts a game of one deck; it finds a possible hand, taps its cards one by one and
 /// then the deal button, closes the hand info screen, and at game over starts a new game of the same
 /// mode, game after game. Everything goes through the screens' own controls, at a pace a viewer can follow.
 /// </summary>
@@ -30,12 +30,22 @@ public sealed class AutoPlayer(int seed, float tapInterval = AutoPlayer.TAP_INTE
         wait -= deltaTime;
         var screens = ScreenManager.currentScreenManager;
         var controller = GameController.currentGameController;
-        if (wait > 0f || screens?.mainGameScreenUI is not { } table || controller == null || screens.screenStack.Count == 0)
+        if (wait > 0f || screens == null || controller == null || screens.screenStack.Count == 0 || !screens.isStartUpSequenceComplete)
         {
             return;
         }
         wait = tapInterval;
         var top = screens.screenStack[^1].screenType;
+        if (top == SCREEN_TYPE.HOME_SCREEN)
+        {
+            (screens.getHomeScreenUI() as HomeScreenUI)?.oneModeGameStartButton?.OnPointerClick(default);
+            wait = 3f;
+            return;
+        }
+        if (screens.mainGameScreenUI is not { } table)
+        {
+            return;
+        }
         if (top == SCREEN_TYPE.HAND_INFO_SCREEN)
         {
             screens.getHandInfoScreenUI()?.onCloseButtonTap();
