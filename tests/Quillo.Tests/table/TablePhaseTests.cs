@@ -195,6 +195,25 @@ public class TablePhaseTests
         Assert.Equal("One Deck Advanced", HeadlessHost.TextOf(table.Screen.gameModeNameTextGUI!.Owner), ignoreCase: true);
     }
 
+    [Theory]
+    [InlineData(0, 120, false)]
+    [InlineData(3, int.MinValue, false)]
+    [InlineData(3, int.MaxValue, false)]
+    [InlineData(3, 120, true)]
+    [InlineData(3, -40, true)]
+    public void TheBestScoreShowsOnlyForAPlayedModeWithAScore(int played, int best, bool shown)
+    {
+        var table = new GameTable();
+        var statistics = Quillo.stats.StatisticsManager.currentStatisticsManager!.getGameModeStatisticsForGameMode(GAME_MODE.ONE_DECK)!;
+        statistics.totalTimesGamePlayed = played;
+        statistics.highestScoreInSingleGame = best;
+
+        table.Start(GAME_MODE.ONE_DECK, 0f);
+
+        Assert.Equal(shown, table.Screen.bestScoreGO!.ActiveSelf);
+        Assert.Equal(shown ? best.ToString(System.Globalization.CultureInfo.InvariantCulture) : "", HeadlessHost.TextOf(table.Screen.bestScoreTextGUI!.Owner));
+    }
+
     /// <summary>Moves cards from the closed pile into the player's pile as a draw would, and shows them.</summary>
     private static void addToPile(GameTable table, int count)
     {
