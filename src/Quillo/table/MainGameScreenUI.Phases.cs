@@ -252,7 +252,7 @@ public partial class MainGameScreenUI
         at(start, () => refreshPiles(n));
         if (n == 0)
         {
-            at(start, () => refreshPiles(0));
+            at(start, afterFlightsFromPiles);
             return 0f;
         }
         var flights = new Timeline(Scene);
@@ -316,16 +316,17 @@ public partial class MainGameScreenUI
                 }
             }
         }
-        var end = laterStart + total;
-        at(end, () =>
-        {
-            // Every flight has left by now: the views that landed on a pile earlier go back to the pool,
-            // so that the piles never pile up views of their closed cards.
-            gameCardDecksUI?.pushHolderPlayingCardObjectsIntoPool();
-            gameCardDecksUI?.updateAllUI();
-            getClosedCardsDeckUIForCurrentDeckInUse()?.setupUI(0);
-        });
+        at(laterStart + total, afterFlightsFromPiles);
         return total;
+    }
+
+    // Every flight has left by now: the views that landed on a pile earlier go back to the pool, so that
+    // the piles never pile up views of their closed cards, and the piles show their own count again.
+    private void afterFlightsFromPiles()
+    {
+        gameCardDecksUI?.pushHolderPlayingCardObjectsIntoPool();
+        gameCardDecksUI?.updateAllUI();
+        getClosedCardsDeckUIForCurrentDeckInUse()?.setupUI(0);
     }
 
     /// <summary>Every listed card flips face up at once, after <paramref name="start"/>.</summary>
