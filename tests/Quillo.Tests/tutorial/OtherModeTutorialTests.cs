@@ -63,25 +63,25 @@ public sealed class OtherModeTutorialTests
         Assert.True(TutorialManager.isMainTutorialInView);
     }
 
-    public static TheoryData<GAME_MODE, bool> Closings => new()
+    public static TheoryData<GAME_MODE, string, bool> Closings => new()
     {
-        { GAME_MODE.ONE_ADVANCED, false },
-        { GAME_MODE.ONE_PLUS_ONE_DECK, true },
-        { GAME_MODE.CLOSEST_TO_ZERO, false },
-        { GAME_MODE.ONE_ADVANCED, true },
+        { GAME_MODE.ONE_ADVANCED, "Tutorial Screen One Advanced Mode", false },
+        { GAME_MODE.ONE_PLUS_ONE_DECK, "Tutorial Screen One Plus One Mode", true },
+        { GAME_MODE.CLOSEST_TO_ZERO, "Tutorial Screen Zero Mode", false },
+        { GAME_MODE.ONE_ADVANCED, "Tutorial Screen One Advanced Mode", true },
     };
 
     [Theory]
     [MemberData(nameof(Closings))]
-    public void CloseOrEscapeEndsItReportsItCompletelyViewedAndLeavesTheScreensAsTheyWere(GAME_MODE mode, bool byEscape)
+    public void CloseOrEscapeEndsItReportsItCompletelyViewedAndLeavesTheGameAsItWas(GAME_MODE mode, string name, bool byEscape)
     {
-        var scene = new TutorialScene().Started();
+        var scene = new TutorialScene().Started().InGame(mode);
         var stack = scene.Screens.screenStack.Select(entry => entry.screenType).ToList();
-        TutorialManager.showTutorialScreenForGameMode(mode, scene.Parent);
-        var tutorial = scene.Parent.Children.Last();
+        var game = GameController.currentGameController!.currentGameStatistics;
+        var tutorial = Assert.Single(scene.Tutorials(name));
         var container = tutorial.GetComponent<BaseTutorialOtherModes>()!;
-        scene.Host.Advance(0.6f);
         scene.Host.Sounds.Clear();
+        scene.Analytics.events.Clear();
 
         if (byEscape)
         {
@@ -101,6 +101,7 @@ public sealed class OtherModeTutorialTests
         scene.Host.Advance(container.duration + FRAME);
         Assert.True(tutorial.IsDestroyed);
         Assert.Equal(stack, scene.Screens.screenStack.Select(entry => entry.screenType));
+        Assert.Same(game, GameController.currentGameController!.currentGameStatistics);
 
         // A second press after it has gone reports nothing more.
         scene.Host.PressKey(Keys.Escape);
@@ -112,8 +113,11 @@ public sealed class OtherModeTutorialTests
     public void ClosedAtOnceItStillCountsAsCompletelyViewed()
     {
         var scene = new TutorialScene().Started();
+        TutorialManager.markTutorialShownForGameMode(GAME_MODE.CLOSEST_TO_ZERO);
+        scene.InGame(GAME_MODE.CLOSEST_TO_ZERO);
+        scene.Analytics.events.Clear();
         TutorialManager.showTutorialScreenForGameMode(GAME_MODE.CLOSEST_TO_ZERO, scene.Parent);
-        var tutorial = scene.Parent.Children.Last();
+        var tutorial = Assert.Single(scene.Tutorials("Tutorial Screen Zero Mode"));
         scene.Host.Step();
         tutorial.GetComponent<BaseTutorialOtherModes>()!.onCloseButtonTap();
         Assert.Equal([("CLOSEST_TO_ZERO___TUT_COMP_VIEW", 1)], scene.Analytics.events);

@@ -61,6 +61,6 @@ public sealed class TutorialOnFirstDealTests
         var scene = new TutorialScene().Started().InGame(GAME_MODE.ONE_DECK);
         Assert.Equal(1, scene.Store.GetInt("TUTORIAL_SHOWN_NEW_ONE_DECK"));
         Assert.False(TutorialManager.isMainTutorialInView);
-        Assert.True(Quillo.cards.SelectedCards.isSelectionAllowedFlag);
+        Assert.True(scene.Host.RunUntil(() => Quillo.cards.SelectedCards.isSelectionAllowedFlag, 10f));
     }
 }
