@@ -64,15 +64,15 @@ public static class TutorialOtherModesTemplate
     private static void fillPage(RectTransform page, GAME_MODE gameMode, Phase4 view)
     {
         var zero = view is ZeroPhase1;
-        var top = UIKit.area(page, "Top Panel", new AnchorMinMax(0f, zero ? 0.63f : 0.66f, 1f, 1f));
+        var top = UIKit.area(page, "Top Panel", new AnchorMinMax(0f, zero ? 0.64f : 0.71f, 1f, 1f));
         view.topContainerRT = top;
-        var topCard = UIKit.panel(top, "Card", new AnchorMinMax(0.05f, 0.05f, 0.95f, 0.93f)).RectTransform!;
-        UIKit.label(topCard, "Mode Name", new AnchorMinMax(0.07f, 0.78f, 0.93f, 0.92f), 64f, KitTheme.accentInk,
+        var topCard = UIKit.panel(top, "Card", new AnchorMinMax(0.05f, 0.04f, 0.95f, 0.95f)).RectTransform!;
+        UIKit.label(topCard, "Mode Name", new AnchorMinMax(0.07f, 0.8f, 0.93f, 0.94f), 64f, KitTheme.accentInk,
             text: KitFonts.caption(OtherModeTexts.modeName(gameMode)));
-        view.topTextGUI = text(topCard, "Top Text", new AnchorMinMax(0.07f, 0.44f, 0.93f, 0.76f), 56f, KitTheme.ink);
-        view.textGUI2 = text(topCard, "Text 2", new AnchorMinMax(0.07f, 0.08f, 0.93f, 0.42f), 48f, KitTheme.mutedInk);
+        view.topTextGUI = text(topCard, "Top Text", new AnchorMinMax(0.07f, 0.45f, 0.93f, 0.78f), 52f, KitTheme.ink);
+        view.textGUI2 = text(topCard, "Text 2", new AnchorMinMax(0.07f, 0.05f, 0.93f, 0.43f), 46f, KitTheme.mutedInk);
 
-        var bottom = UIKit.area(page, "Bottom Panel", new AnchorMinMax(0f, 0f, 1f, zero ? 0.5f : 0.4f));
+        var bottom = UIKit.area(page, "Bottom Panel", new AnchorMinMax(0f, 0f, 1f, zero ? 0.47f : 0.4f));
         view.bottomContainerRT = bottom;
         var rowShare = ROW_HEIGHT / bottom.AnchorMax.Y;
         var bottomCard = UIKit.panel(bottom, "Card", new AnchorMinMax(0.05f, rowShare + 0.03f, 0.95f, 0.97f)).RectTransform!;
@@ -97,7 +97,9 @@ public static class TutorialOtherModesTemplate
     private static RectTransform twoPiles(RectTransform page)
     {
         var middle = UIKit.area(page, "Middle Panel", UIKit.fullSize);
-        var band = UIKit.area(middle, "Piles", new AnchorMinMax(0.22f, 0.425f, 0.78f, 0.635f));
+        // On a card of its own, so the picture is not taken for the table's cards around it.
+        var card = UIKit.panel(middle, "Card", new AnchorMinMax(0.2f, 0.415f, 0.8f, 0.695f)).RectTransform!;
+        var band = UIKit.area(card, "Piles", new AnchorMinMax(0.08f, 0.1f, 0.92f, 0.9f));
         for (var i = 0; i < 2; i++)
         {
             var slot = UIKit.area(band, i == 0 ? "First Pile" : "Second Pile", UIKit.laneSlot(i, 2, 0.12f));
