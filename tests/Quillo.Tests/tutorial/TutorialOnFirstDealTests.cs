@@ -39,7 +39,11 @@ public sealed class TutorialOnFirstDealTests
         scene.Tutorials("Tutorial Screen One Advanced Mode")[0].GetComponent<BaseTutorialOtherModes>()!.onCloseButtonTap();
         scene.Host.Advance(1f);
 
-        TutorialManager.resetAllTutorialShown();
+        var options = scene.Screens.showOptionsScreen(0f, false)!;
+        scene.Host.Advance(1f);
+        options.onResetTutorialButtonTap();
+        scene.Screens.closeOptionsScreen(0f, false);
+        scene.Host.Advance(1f);
         scene.Screens.startNewGameFromMainGameScreenMenu(GAME_MODE.ONE_ADVANCED, 0f, false);
         scene.Host.Advance(3f);
         Assert.Single(scene.Tutorials("Tutorial Screen One Advanced Mode"));
@@ -53,6 +57,10 @@ public sealed class TutorialOnFirstDealTests
         scene.Started().InGame(GAME_MODE.ONE_PLUS_ONE_DECK);
         Assert.Empty(scene.Tutorials("Tutorial Screen One Plus One Mode"));
         Assert.False(scene.Store.HasKey("TUTORIAL_SHOWN_NEW_ONE_PLUS_ONE_DECK"));
+        // With nothing over it, the table takes its keys: the first card of the pile is selected.
+        Assert.True(scene.Host.RunUntil(() => Quillo.cards.SelectedCards.isSelectionAllowedFlag, 10f));
+        scene.Host.PressKey(Microsoft.Xna.Framework.Input.Keys.D1);
+        Assert.Single(GameController.currentGameController!.selectedCards.allSelectedCards);
     }
 
     [Fact]
@@ -62,5 +70,25 @@ public sealed class TutorialOnFirstDealTests
         Assert.Equal(1, scene.Store.GetInt("TUTORIAL_SHOWN_NEW_ONE_DECK"));
         Assert.False(TutorialManager.isMainTutorialInView);
         Assert.True(scene.Host.RunUntil(() => Quillo.cards.SelectedCards.isSelectionAllowedFlag, 10f));
+    }
+
+    [Fact]
+    public void TheKeyboardReachesTheCloseButtonAndNotTheTableUnderIt()
+    {
+        var scene = new TutorialScene().Started().InGame(GAME_MODE.CLOSEST_TO_ZERO);
+        var tutorial = Assert.Single(scene.Tutorials("Tutorial Screen Zero Mode"));
+        var focus = scene.Host.Canvas.Owner.GetComponent<Quillo.Engine.UI.FocusNavigator>()!;
+        Assert.True(scene.Host.RunUntil(() => Quillo.cards.SelectedCards.isSelectionAllowedFlag, 10f));
+
+        scene.Host.PressKey(Microsoft.Xna.Framework.Input.Keys.D1);
+        scene.Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Space);
+        Assert.Empty(GameController.currentGameController!.selectedCards.allSelectedCards);
+        scene.Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Tab);
+        Assert.Equal("Close Button", (focus.Focused as Quillo.Engine.Scene.Component)?.Owner.Name);
+        scene.Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Enter);
+        scene.Host.Advance(1f);
+
+        Assert.True(tutorial.IsDestroyed);
+        Assert.False(TutorialManager.isMainTutorialInView);
     }
 }
