@@ -99,6 +99,10 @@ public static class GameLauncher
             {
                 driver.AddComponent(new ScreenOpener(screen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
             }
+            if (options.moreApps)
+            {
+                driver.AddComponent<MoreAppsOpener>();
+            }
             if (options.dialog is { } dialog)
             {
                 driver.AddComponent(new DialogPreviewOpener(dialog));
