@@ -17,8 +17,8 @@ namespace Quillo.templates;
 /// </summary>
 public static class MoreAppsScreenTemplate
 {
-    public const float ROW_HEIGHT = 300f;
-    public const float ROW_SPACING = 44f;
+    public const float ROW_HEIGHT = 272f;
+    public const float ROW_SPACING = 36f;
     public const float ROW_CORNER_RADIUS = 48f;
 
     public static SceneObject build(SceneObject parent)
