@@ -105,6 +105,10 @@ public static class GameLauncher
             {
                 driver.AddComponent(new TutorialPreviewOpener(tutorial));
             }
+            if (options.moreApps)
+            {
+                driver.AddComponent<MoreAppsOpener>();
+            }
             if (options.bench)
             {
                 // Quick taps keep the table busy, so that most measured frames animate it.

@@ -35,6 +35,8 @@ public static class GameOptionsParser
             (o, v) => o with { tutorial = OptionValues.gameMode("--tutorial", v) }),
         new("--dialog", "KIND", $"open a popup for review once the start-up is over, over any --screen: {OptionValues.dialogPreviewNames()}",
             (o, v) => o with { dialog = OptionValues.dialogPreview("--dialog", v) }),
+        new("--more-apps", null, "open the screen of the maker's other games once the start-up is over, over any --screen",
+            (o, _) => o with { moreApps = true }),
         new("--cards", null, "show a sheet of all 52 cards, their back, disabled, selected and badge looks, and the table's piles, rows and closed pile strips",
             (o, _) => o with { cards = true }),
         new("--help", null, "show this help and exit", (o, _) => o with { help = true }),
@@ -113,6 +115,10 @@ public static class GameOptionsParser
         if (options.tutorial != null && (options.screen != null || options.gameMode != null || options.simulateGames != null || options.bench || options.cards))
         {
             throw new OptionException("--tutorial cannot be combined with --screen, --mode, --simulate, --bench or --cards");
+        }
+        if (options.moreApps && (options.simulateGames != null || options.bench))
+        {
+            throw new OptionException("--more-apps cannot be combined with --simulate or --bench");
         }
         if (options.simulateGames != null && (options.screenshotFile != null || options.bench))
         {

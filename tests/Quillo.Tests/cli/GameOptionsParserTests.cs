@@ -90,6 +90,15 @@ public class GameOptionsParserTests
     }
 
     [Fact]
+    public void TheOtherGamesScreenOpensOverAnyScreen()
+    {
+        var options = GameOptionsParser.parse(["--more-apps", "--screen", "OPTIONS_SCREEN"]);
+
+        Assert.Equal(new GameOptions { moreApps = true, screen = SCREEN_TYPE.OPTIONS_SCREEN }, options);
+        Assert.Contains("--more-apps", GameOptionsParser.usage());
+    }
+
+    [Fact]
     public void AValueMayBeJoinedWithAnEqualsSign()
     {
         Assert.Equal(42, GameOptionsParser.parse(["--seed=42"]).seed);
@@ -126,6 +135,8 @@ public class GameOptionsParserTests
     [InlineData("--tutorial: expected one of ONE_DECK, ONE_ADVANCED, ONE_PLUS_ONE_DECK, CLOSEST_TO_ZERO, got 'ZERO'", "--tutorial", "ZERO")]
     [InlineData("--tutorial cannot be combined with --screen, --mode, --simulate, --bench or --cards", "--tutorial", "ONE_ADVANCED", "--screen", "MENU_SCREEN")]
     [InlineData("--tutorial cannot be combined with --screen, --mode, --simulate, --bench or --cards", "--tutorial", "ONE_ADVANCED", "--mode", "ONE_DECK")]
+    [InlineData("--more-apps cannot be combined with --simulate or --bench", "--more-apps", "--simulate", "3")]
+    [InlineData("--more-apps takes no value", "--more-apps=all")]
     public void ABadCommandLineIsRejectedWithAClearMessage(string message, params string[] args)
     {
         var error = Assert.Throws<OptionException>(() => GameOptionsParser.parse(args));
