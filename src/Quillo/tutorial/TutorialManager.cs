@@ -173,6 +173,11 @@ public static class TutorialManager
         {
             return false;
         }
+        // A screen that cannot be shown is not recorded as seen, so it still comes once it can be.
+        if (PrefabResourcesUtil.loadPrefabInstance(path) == null)
+        {
+            return false;
+        }
         markSecondaryTutorialShown(key);
         showTutorialScreen(path, ScreenManager.currentScreenManager?.screenParentContainer);
         return true;

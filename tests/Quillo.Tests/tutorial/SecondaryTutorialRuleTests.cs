@@ -1,4 +1,6 @@
+using Quillo.Engine.UI;
 using Quillo.game;
+using Quillo.shell;
 using Quillo.tutorial;
 
 namespace Quillo.Tests.tutorial;
@@ -26,7 +28,7 @@ public sealed class SecondaryTutorialRuleTests
     [Fact]
     public void NothingOpensBeforeTheGuidedGameWasSeenOrWhileItIsInView()
     {
-        var scene = new TutorialScene();
+        var scene = withScreens();
         Assert.False(TutorialManager.showSecondaryTutorialScreensIfnecessary(GAME_MODE.ONE_DECK, true, true, true));
 
         TutorialManager.markTutorialShownForGameMode(GAME_MODE.ONE_DECK);
@@ -47,7 +49,7 @@ public sealed class SecondaryTutorialRuleTests
     [InlineData(true)]
     public void ThePlayerWhoSawItUnderTheOlderKeyNeverGetsOne(bool alsoNewKey)
     {
-        var scene = new TutorialScene();
+        var scene = withScreens();
         scene.Store.SetInt("TUTORIAL_SHOWN_ONE_DECK", 1);
         if (alsoNewKey)
         {
@@ -106,10 +108,55 @@ public sealed class SecondaryTutorialRuleTests
         Assert.Equal(1, scene.Store.GetInt(SCORES));
     }
 
-    private static TutorialScene seen()
+    [Fact]
+    public void AScreenWithoutATemplateIsNotRecordedAsSeen()
     {
         var scene = new TutorialScene();
         TutorialManager.markTutorialShownForGameMode(GAME_MODE.ONE_DECK);
+        Assert.False(TutorialManager.showSecondaryTutorialScreensIfnecessary(GAME_MODE.ONE_DECK, true, false, false));
+        Assert.False(scene.Store.HasKey(SCORES));
+    }
+
+    [Fact]
+    public void TheChosenScreenIsLaidOverTheGameFillingIt()
+    {
+        var scene = seen();
+        var before = scene.Parent.Children.Count;
+        Assert.True(TutorialManager.showSecondaryTutorialScreensIfnecessary(GAME_MODE.ONE_DECK, false, false, false));
+        var screen = scene.Parent.Children.Last();
+        Assert.Equal(before + 1, scene.Parent.Children.Count);
+        Assert.Equal(SCORES, screen.Name);
+        Assert.Equal(scene.Parent.RectTransform!.Rect.Size, screen.RectTransform!.Rect.Size);
+        Assert.False(TutorialManager.isMainTutorialInView);
+    }
+
+    /// <summary>A one-deck player who has seen the guided game.</summary>
+    private static TutorialScene seen()
+    {
+        var scene = withScreens();
+        TutorialManager.markTutorialShownForGameMode(GAME_MODE.ONE_DECK);
+        return scene;
+    }
+
+    /// <summary>A stand-in for each secondary screen, named after its key.</summary>
+    private static TutorialScene withScreens()
+    {
+        var scene = new TutorialScene();
+        (string path, string key)[] screens =
+        [
+            (PrefabResourcesUtil.TUTORIAL_ONE_MODE_SECONDARY_PHASE_SCORES_CHANGE_SCREEN_PREFAB_PATH, SCORES),
+            (PrefabResourcesUtil.TUTORIAL_ONE_MODE_SECONDARY_PHASE_POSITIVE_CARD_SCREEN_PREFAB_PATH, POSITIVE),
+            (PrefabResourcesUtil.TUTORIAL_ONE_MODE_SECONDARY_PHASE_NEGATIVE_CARD_SCREEN_PREFAB_PATH, NEGATIVE),
+        ];
+        foreach (var (path, key) in screens)
+        {
+            scene.Host.Scene.Services.Resources.RegisterTemplate(path, parent =>
+            {
+                var rect = RectTransform.Create(parent.Scene, key, parent.RectTransform);
+                rect.AnchorMin = rect.AnchorMax = new Microsoft.Xna.Framework.Vector2(0.5f, 0.5f);
+                return rect.Owner;
+            });
+        }
         return scene;
     }
 }
