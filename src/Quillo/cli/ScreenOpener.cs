@@ -9,7 +9,8 @@ namespace Quillo.cli;
 
 /// <summary>
 /// Opens the screen named on the command line once the start-up is over, at once and silently, over a
-/// game of the given mode where the screen needs one. For the hand info screen it makes a hand as soon
+/// game of the given mode where the screen needs one; the game over screen shows
+/// that game played to its end. For the hand info screen it makes a hand as soon
 /// as the table allows one, and the game opens the screen for it.
 /// </summary>
 public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int seed) : Component
@@ -39,6 +40,23 @@ public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int
         }
     }
 
+    /// <summary>Plays the game to its end at once and shows how it ended.</summary>
+    private void openGameOver(ScreenManager screens)
+    {
+        if (GameController.currentGameController is not { } controller)
+        {
+            return;
+        }
+        if (FinishedGame.playToEnd(controller, seed) is { } details)
+        {
+            screens.showGameOverScreen(0f, false)?.setupUI(details);
+        }
+        else
+        {
+            Log.Warn($"--screen {screenType}: the player found no hand before the end, so the game has no settlement to show");
+        }
+    }
+
     private void open(ScreenManager screens)
     {
         if (CommandLineScreen.needsGame(screenType))
@@ -63,11 +81,7 @@ public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int
                 screens.showOptionsScreen(0f, false);
                 break;
             case SCREEN_TYPE.GAME_OVER_SCREEN:
-                var details = GameController.currentGameController?.getGameOverDetails();
-                if (details != null)
-                {
-                    screens.showGameOverScreen(0f, false)?.setupUI(details);
-                }
+                openGameOver(screens);
                 break;
             case SCREEN_TYPE.STATISTICS_SCREEN:
                 screens.showStatisticsScreen(0f, false);

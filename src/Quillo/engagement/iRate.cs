@@ -1,3 +1,4 @@
+using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Scene;
 
 namespace Quillo.engagement;
@@ -22,4 +23,7 @@ public class iRate : Component
     }
 
     public bool promptIfAllCriteriaMet() => false;
+
+    /// <summary>The store's rating page; this build has none to open, so it says so in the log.</summary>
+    public void redirectToStoreRatingPage() => Log.Info("no store rating page on this build yet");
 }

@@ -45,6 +45,7 @@ public abstract class ResultsOverlayScreen : ScreenView
     {
         syncAnchorData();
         moveScreenOutTowardsTop(0f, true, true);
+        showResults();
         return run(d, playSound, (length, sound) =>
         {
             var timeline = newTimeline();
@@ -58,6 +59,9 @@ public abstract class ResultsOverlayScreen : ScreenView
     }
 
     protected override void recordAnchors() => LaneGroupMotion.record(laneRTsFromBottomToTop, lanesAnchorMinMax);
+
+    /// <summary>Every entry opens on the results, whatever state the last opening was left in.</summary>
+    protected abstract void showResults();
 
     private void hideFinalScore()
     {

@@ -1,0 +1,179 @@
+using Microsoft.Xna.Framework;
+using Quillo.Engine.Resources;
+using Quillo.Engine.Scene;
+using Quillo.Engine.Text;
+using Quillo.Engine.UI;
+using Quillo.localization;
+using Quillo.screens;
+using Quillo.screens.pattern;
+using Quillo.shapes;
+using Quillo.shell;
+using Quillo.templates.kit;
+
+namespace Quillo.templates;
+
+/// <summary>
+/// The game over screen: title, mode and reason over a panel with the breakdown (one row per amount, the
+/// closed cards' arithmetic, a divider, the final score in a masked box), a button that hides the results
+/// to show the final table, and two rows of buttons: new game and quit above options, leaderboard, share and rate.
+/// </summary>
+public static class GameOverScreenTemplate
+{
+    public const string RESULTS_NAME = "Results";
+    public const string HIDDEN_NAME = "Hidden Results";
+    public const string PANEL_NAME = "Breakdown";
+    public const string FINAL_SCORE_NAME = "Final Score";
+    public const string NEW_GAME_NAME = "New Game Button";
+    public const string QUIT_NAME = "Quit Button";
+    public const string OPTIONS_NAME = "Options Button";
+    public const string LEADERBOARD_NAME = "Leaderboard Button";
+    public const string SHARE_NAME = "Share Button";
+    public const string RATE_NAME = "Rate Button";
+    public const string HIDE_NAME = "Hide Results Button";
+    public const string SHOW_NAME = "Show Results Button";
+
+    public static readonly AnchorMinMax bottomLane = new(0.2f, 0.035f, 0.8f, 0.095f);
+    public static readonly AnchorMinMax upperLane = new(0.06f, 0.115f, 0.94f, 0.19f);
+
+    private const float ROW_CAPTION_SIZE = 50f;
+    private const float ROW_FIGURE_SIZE = 56f;
+
+    /// <summary>Registers the template unless the registry already has one at its path.</summary>
+    public static void register(ResourceRegistry resources)
+    {
+        if (resources.LoadTemplate(PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH) == null)
+        {
+            resources.RegisterTemplate(PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, build);
+        }
+    }
+
+    public static SceneObject build(SceneObject parent)
+    {
+        var root = UIKit.screenRoot(parent, "Game Over Screen");
+        var view = new GameOverScreenUI();
+        var content = UIKit.area(root, UIKit.CONTENT_NAME, UIKit.fullSize);
+        view.descendItemsContainerRT = content;
+
+        var results = UIKit.area(content, RESULTS_NAME, UIKit.fullSize);
+        UIKit.backdrop(results, KitTheme.overlayBackdrop);
+        view.shownContentGO = results.Owner;
+        view.gameOverTextGUI = UIKit.title(results, "Title", new AnchorMinMax(0.08f, 0.875f, 0.92f, 0.95f));
+        view.gameModeNameTextGUI = UIKit.label(results, "Mode", new AnchorMinMax(0.1f, 0.835f, 0.9f, 0.872f), 54f, KitTheme.accentInk);
+        var reason = UIKit.label(results, "Reason", new AnchorMinMax(0.08f, 0.755f, 0.92f, 0.825f), 50f, KitTheme.mutedInk);
+        reason.EnableWordWrapping = true;
+        view.reasonTextGUI = reason;
+        breakdown(results, view);
+        view.hideButton = textButton(results, HIDE_NAME, new AnchorMinMax(0.3f, 0.285f, 0.7f, 0.335f), KitIcon.GRID, KitButtonStyle.QUIET, "gameOver.hideResults");
+
+        var hidden = UIKit.area(content, HIDDEN_NAME, UIKit.fullSize);
+        // Clear, but it still takes the pointer, so the finished table cannot be played on while in view.
+        UIKit.backdrop(hidden, Color.Transparent);
+        view.hideContentGO = hidden.Owner;
+        view.showButton = textButton(hidden, SHOW_NAME, new AnchorMinMax(0.25f, 0.885f, 0.75f, 0.945f), KitIcon.INFO, KitButtonStyle.SECONDARY, "gameOver.showResults");
+        hidden.Owner.SetActive(false);
+
+        var actions = UIKit.lane(root, "Lane 1", bottomLane);
+        view.optionsButton = iconButton(actions, OPTIONS_NAME, 0, KitIcon.GEAR);
+        view.leaderboardButton = iconButton(actions, LEADERBOARD_NAME, 1, KitIcon.LEADERBOARD);
+        view.shareButton = iconButton(actions, SHARE_NAME, 2, KitIcon.SHARE);
+        view.rateAppButton = iconButton(actions, RATE_NAME, 3, KitIcon.STAR);
+        view.rateAppButtonGameObject = view.rateAppButton.Owner;
+
+        var play = UIKit.lane(root, "Lane 2", upperLane);
+        view.quitGameButton = textButton(play, QUIT_NAME, UIKit.laneSlot(0, 2), KitIcon.BACK, KitButtonStyle.SECONDARY, "quitGame");
+        view.newGameButton = textButton(play, NEW_GAME_NAME, UIKit.laneSlot(1, 2), KitIcon.PLAY, KitButtonStyle.PRIMARY, "newGame");
+        view.laneRTsFromBottomToTop = [actions, play];
+
+        root.Owner.AddComponent(view);
+        return root.Owner;
+    }
+
+    private static void breakdown(RectTransform results, GameOverScreenUI view)
+    {
+        var panel = UIKit.panel(results, PANEL_NAME, new AnchorMinMax(0.06f, 0.355f, 0.94f, 0.74f)).RectTransform!;
+        var score = UIKit.area(panel, "Score Row", row(0));
+        caption(score, "gameOver.score");
+        view.lastScoreTextGUI = figure(score, "Score", 0.55f);
+
+        var reasonPenalty = UIKit.area(panel, "Reason Penalty Row", row(1));
+        view.reasonPenaltyContainerGO = reasonPenalty.Owner;
+        view.reasonPenaltyTextGUI = caption(reasonPenalty);
+        view.reasonPenaltyScoreTextGUI = figure(reasonPenalty, "Penalty", 0.55f);
+
+        var bonus = UIKit.area(panel, "Bonus Row", row(2));
+        view.allCardsUsedBonusTextGUI = caption(bonus);
+        view.allCardsUsedBonusScoreTextGUI = figure(bonus, "Bonus", 0.55f);
+
+        var closedCards = UIKit.area(panel, "Closed Cards Row", row(3));
+        view.cardsLeftPenaltyTextGUI = caption(closedCards, null, 0.46f);
+        var arithmetic = UIKit.label(closedCards, "Arithmetic", new AnchorMinMax(0.46f, 0f, 0.74f, 1f), ROW_FIGURE_SIZE, KitTheme.mutedInk, TextAlignment.Right);
+        view.cardsLeftPenaltyScoreMultiplicationDetailsTextGUI = arithmetic;
+        view.cardsLeftPenaltyTotalScoreTextGUI = figure(closedCards, "Total", 0.76f);
+
+        var divider = UIKit.area(panel, "Divider", new AnchorMinMax(0.05f, 0.305f, 0.95f, 0.312f));
+        divider.Pivot = new Vector2(0.5f, 0.5f);
+        divider.Owner.AddComponent<Image>().Color = KitTheme.surfaceBorder;
+        divider.Owner.GetComponent<Image>()!.RaycastTarget = false;
+        view.verticalLineRT = divider;
+
+        var final = UIKit.area(panel, "Final Row", new AnchorMinMax(0.05f, 0.05f, 0.95f, 0.26f));
+        var finalCaption = UIKit.label(final, "Caption", new AnchorMinMax(0f, 0.1f, 0.42f, 0.9f), 64f, KitTheme.ink, TextAlignment.Left);
+        finalCaption.Text = KitFonts.caption(LocalizationManager.getLocalizedTextWrappedInCorrectFont("gameOver.finalScore"));
+        finalScore(final, view);
+    }
+
+    /// <summary>
+    /// The final score's box clips a window (the mask container) that first opens downward as a bar, then
+    /// lowers the score into it: the score hangs from the window's top edge, one box high.
+    /// </summary>
+    private static void finalScore(RectTransform row, GameOverScreenUI view)
+    {
+        var box = UIKit.area(row, FINAL_SCORE_NAME, new AnchorMinMax(0.46f, 0f, 1f, 1f));
+        box.Owner.AddComponent<Mask>().ShowMaskGraphic = false;
+        var window = UIKit.area(box, "Mask", UIKit.fullSize);
+        window.Owner.AddComponent<Mask>();
+        var bar = window.Owner.AddComponent(new UIRoundedRect { commonFixedRadius = 0.25f * box.Rect.Height, commonPercentageHeightRadius = 0f, commonPerformanceNumSegments = 10 });
+        bar.Color = KitTheme.primary;
+        bar.RaycastTarget = false;
+        view.finalScoreMaskContainerRT = window;
+
+        var hanging = window.CreateChild("Value");
+        hanging.AnchorMin = new Vector2(0f, 1f);
+        hanging.AnchorMax = new Vector2(1f, 1f);
+        hanging.Pivot = new Vector2(0.5f, 1f);
+        hanging.OffsetMin = new Vector2(0.06f * box.Rect.Height, -box.Rect.Height);
+        hanging.OffsetMax = new Vector2(-0.06f * box.Rect.Height, 0f);
+        var value = UIKit.label(hanging, "Label", new AnchorMinMax(0f, 0.12f, 1f, 0.88f), 110f, KitTheme.darkInk);
+        view.finalScoreTextGUI = value;
+    }
+
+    /// <summary>Row <paramref name="index"/> of the four amount rows of the panel, from the top.</summary>
+    private static AnchorMinMax row(int index)
+    {
+        var top = 0.95f - 0.16f * index;
+        return new AnchorMinMax(0.05f, top - 0.13f, 0.95f, top);
+    }
+
+    private static RichTextLabel caption(RectTransform row, string? key = null, float width = 0.55f)
+    {
+        var label = UIKit.label(row, "Caption", new AnchorMinMax(0f, 0.1f, width, 0.9f), ROW_CAPTION_SIZE, KitTheme.mutedInk, TextAlignment.Left);
+        if (key != null)
+        {
+            label.Text = KitFonts.caption(LocalizationManager.getLocalizedTextWrappedInCorrectFont(key));
+        }
+        return label;
+    }
+
+    private static RichTextLabel figure(RectTransform row, string name, float left) =>
+        UIKit.label(row, name, new AnchorMinMax(left, 0.05f, 1f, 0.95f), ROW_FIGURE_SIZE, KitTheme.ink, TextAlignment.Right);
+
+    private static Button textButton(RectTransform parent, string name, AnchorMinMax anchors, KitIcon icon, KitButtonStyle style, string key)
+    {
+        var button = UIKit.button(parent, name, anchors, icon, style);
+        button.label!.Text = KitFonts.caption(LocalizationManager.getLocalizedTextWrappedInCorrectFont(key));
+        return button.button;
+    }
+
+    private static Button iconButton(RectTransform lane, string name, int slot, KitIcon icon) =>
+        UIKit.button(lane, name, UIKit.laneSlot(slot, 4, 0.06f), icon, KitButtonStyle.QUIET, withLabel: false).button;
+}
