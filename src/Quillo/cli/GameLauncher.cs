@@ -98,6 +98,10 @@ public static class GameLauncher
         {
             driver.AddComponent(new ScreenOpener(screenToOpen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
         }
+        if (options.dialog is { } dialog)
+        {
+            driver.AddComponent(new DialogPreviewOpener(dialog));
+        }
         if (options.bench)
         {
             bench = driver.AddComponent(new BenchRecorder(() => host.LastFrame, options.afterSeconds ?? GameOptions.DEFAULT_BENCH_SECONDS));
