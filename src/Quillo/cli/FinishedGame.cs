@@ -6,14 +6,14 @@ using Quillo.tools;
 namespace Quillo.cli;
 
 /// <summary>
-/// Plays the current game to its end at once, with the seeded player, for a look at how it ended. While it
-/// plays, the screens, the stored statistics and the game services are set aside: no hand waits for a
+/// Plays a new game to its end at once, with the seeded player, for a look at how it ended. While it plays,
+/// the screens, the stored statistics and the game services are set aside: no deal or hand waits for a
 /// screen or an animation, and a game played for a screenshot never counts as one of the player's.
 /// </summary>
 public static class FinishedGame
 {
     /// <summary>The settlement of the finished game, or null when the player found no hand before the end.</summary>
-    public static GameOverDetails? playToEnd(GameController controller, int seed)
+    public static GameOverDetails? playToEnd(GameController controller, GAME_MODE gameMode, int seed)
     {
         var screens = ScreenManager.currentScreenManager;
         var statistics = StatisticsManager.currentStatisticsManager;
@@ -23,6 +23,8 @@ public static class FinishedGame
         GameServicesManager.currentGameServicesManager = null;
         try
         {
+            controller.startGame(gameMode);
+            controller.createUI(true);
             var player = new SeededPlayer(seed);
             while (controller.currentGameState == GAME_STATE.GAME_IN_PROGESS && player.playHand(controller))
             {

@@ -3,6 +3,7 @@ using Quillo.Engine.Scene;
 using Quillo.cards;
 using Quillo.game;
 using Quillo.shell;
+using Quillo.table;
 using Quillo.tools;
 
 namespace Quillo.cli;
@@ -40,14 +41,21 @@ public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int
         }
     }
 
-    /// <summary>Plays the game to its end at once and shows how it ended.</summary>
+    /// <summary>Plays a game to its end at once, then shows its table screen and how it ended, without the slide from the home screen.</summary>
     private void openGameOver(ScreenManager screens)
     {
         if (GameController.currentGameController is not { } controller)
         {
             return;
         }
-        if (FinishedGame.playToEnd(controller, seed) is { } details)
+        var details = FinishedGame.playToEnd(controller, gameMode, seed);
+        if (screens.showScreen(SCREEN_TYPE.MAIN_GAME_SCREEN, PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH)?.GetComponent<MainGameScreenUI>() is { } game)
+        {
+            screens.mainGameScreenUI = game;
+            game.moveScreenInFromRightToLeft(0f, false);
+            screens.closeScreen(SCREEN_TYPE.HOME_SCREEN);
+        }
+        if (details != null)
         {
             screens.showGameOverScreen(0f, false)?.setupUI(details);
         }
@@ -59,7 +67,7 @@ public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int
 
     private void open(ScreenManager screens)
     {
-        if (CommandLineScreen.needsGame(screenType))
+        if (CommandLineScreen.needsGameScreen(screenType))
         {
             screens.showMainGameScreenFromHomeScreen(gameMode, 0f, false);
         }
