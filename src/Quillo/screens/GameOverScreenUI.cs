@@ -30,6 +30,9 @@ public class GameOverScreenUI : ResultsOverlayScreen
     public RichTextLabel? gameOverTextGUI;
     public RichTextLabel? reasonTextGUI;
     public RichTextLabel? lastScoreTextGUI;
+
+    /// <summary>The caption beside the score at the end of play; it takes the penalty captions' size.</summary>
+    public RichTextLabel? lastScoreCaptionTextGUI;
     public RichTextLabel? finalScoreTextGUI;
     public RichTextLabel? reasonPenaltyTextGUI;
     public RichTextLabel? reasonPenaltyScoreTextGUI;
@@ -135,8 +138,9 @@ public class GameOverScreenUI : ResultsOverlayScreen
     public void setGameModeNameText(GAME_MODE gameMode) =>
         setText(gameModeNameTextGUI, TextUtil.getProperFormattedText(GameModeManager.getLocalizedNameForGameMode(gameMode), null));
 
-    /// <summary>The three penalty and bonus captions at one size.</summary>
-    public void syncTextMeshSizes() => Util.syncTextMeshesFontSizes([reasonPenaltyTextGUI, allCardsUsedBonusTextGUI, cardsLeftPenaltyTextGUI]);
+    /// <summary>The three penalty and bonus captions, and the score's beside them, at one size.</summary>
+    public void syncTextMeshSizes() =>
+        Util.syncTextMeshesFontSizes([reasonPenaltyTextGUI, allCardsUsedBonusTextGUI, cardsLeftPenaltyTextGUI, lastScoreCaptionTextGUI]);
 
     /// <summary>The five figures of the breakdown at one size.</summary>
     public void syncNumericTextMeshSizes() => Util.syncTextMeshesFontSizes(

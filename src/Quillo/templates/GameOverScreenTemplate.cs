@@ -38,6 +38,11 @@ public static class GameOverScreenTemplate
     private const float ROW_CAPTION_SIZE = 50f;
     private const float ROW_FIGURE_SIZE = 56f;
 
+    private const float ICON_GAP = 0.06f;
+
+    // Four rows and three gaps of a quarter row fill the column.
+    private const float ROW_SHARE = 1f / 4.75f;
+
     /// <summary>Registers the template unless the registry already has one at its path.</summary>
     public static void register(ResourceRegistry resources)
     {
@@ -63,7 +68,7 @@ public static class GameOverScreenTemplate
         reason.EnableWordWrapping = true;
         view.reasonTextGUI = reason;
         breakdown(results, view);
-        view.hideButton = textButton(results, HIDE_NAME, new AnchorMinMax(0.3f, 0.285f, 0.7f, 0.335f), KitIcon.GRID, KitButtonStyle.QUIET, "gameOver.hideResults");
+        view.hideButton = textButton(results, HIDE_NAME, new AnchorMinMax(0.3f, 0.255f, 0.7f, 0.305f), KitIcon.GRID, KitButtonStyle.QUIET, "gameOver.hideResults");
 
         var hidden = UIKit.area(content, HIDDEN_NAME, UIKit.fullSize);
         // Clear, but it still takes the pointer, so the finished table cannot be played on while in view.
@@ -78,6 +83,8 @@ public static class GameOverScreenTemplate
         view.shareButton = iconButton(actions, SHARE_NAME, 2, KitIcon.SHARE);
         view.rateAppButton = iconButton(actions, RATE_NAME, 3, KitIcon.STAR);
         view.rateAppButtonGameObject = view.rateAppButton.Owner;
+        // Centred as a group, so the row stays balanced when the rate button is hidden.
+        actions.Owner.AddComponent(new HorizontalLayout { ChildAlignment = LayoutAlignment.Center, Spacing = ICON_GAP * actions.Rect.Width });
 
         var play = UIKit.lane(root, "Lane 2", upperLane);
         view.quitGameButton = textButton(play, QUIT_NAME, UIKit.laneSlot(0, 2), KitIcon.BACK, KitButtonStyle.SECONDARY, "quitGame");
@@ -90,21 +97,26 @@ public static class GameOverScreenTemplate
 
     private static void breakdown(RectTransform results, GameOverScreenUI view)
     {
-        var panel = UIKit.panel(results, PANEL_NAME, new AnchorMinMax(0.06f, 0.355f, 0.94f, 0.74f)).RectTransform!;
-        var score = UIKit.area(panel, "Score Row", row(0));
-        caption(score, "gameOver.score");
+        var panel = UIKit.panel(results, PANEL_NAME, new AnchorMinMax(0.06f, 0.33f, 0.94f, 0.74f)).RectTransform!;
+        // The amount rows stand as a centred column, so a hidden row leaves no hole between the others.
+        var rows = UIKit.area(panel, "Rows", new AnchorMinMax(0.05f, 0.34f, 0.95f, 0.97f));
+        var rowHeight = ROW_SHARE * rows.Rect.Height;
+        rows.Owner.AddComponent(new VerticalLayout { ChildAlignment = LayoutAlignment.Center, Spacing = 0.25f * rowHeight });
+
+        var score = row(rows, "Score Row", rowHeight);
+        view.lastScoreCaptionTextGUI = caption(score, "gameOver.score");
         view.lastScoreTextGUI = figure(score, "Score", 0.55f);
 
-        var reasonPenalty = UIKit.area(panel, "Reason Penalty Row", row(1));
+        var reasonPenalty = row(rows, "Reason Penalty Row", rowHeight);
         view.reasonPenaltyContainerGO = reasonPenalty.Owner;
         view.reasonPenaltyTextGUI = caption(reasonPenalty);
         view.reasonPenaltyScoreTextGUI = figure(reasonPenalty, "Penalty", 0.55f);
 
-        var bonus = UIKit.area(panel, "Bonus Row", row(2));
+        var bonus = row(rows, "Bonus Row", rowHeight);
         view.allCardsUsedBonusTextGUI = caption(bonus);
         view.allCardsUsedBonusScoreTextGUI = figure(bonus, "Bonus", 0.55f);
 
-        var closedCards = UIKit.area(panel, "Closed Cards Row", row(3));
+        var closedCards = row(rows, "Closed Cards Row", rowHeight);
         view.cardsLeftPenaltyTextGUI = caption(closedCards, null, 0.46f);
         var arithmetic = UIKit.label(closedCards, "Arithmetic", new AnchorMinMax(0.46f, 0f, 0.74f, 1f), ROW_FIGURE_SIZE, KitTheme.mutedInk, TextAlignment.Right);
         view.cardsLeftPenaltyScoreMultiplicationDetailsTextGUI = arithmetic;
@@ -147,11 +159,14 @@ public static class GameOverScreenTemplate
         view.finalScoreTextGUI = value;
     }
 
-    /// <summary>Row <paramref name="index"/> of the four amount rows of the panel, from the top.</summary>
-    private static AnchorMinMax row(int index)
+    /// <summary>One amount row of the column: the column sets its width and place, the row keeps its height.</summary>
+    private static RectTransform row(RectTransform rows, string name, float height)
     {
-        var top = 0.95f - 0.16f * index;
-        return new AnchorMinMax(0.05f, top - 0.13f, 0.95f, top);
+        var row = rows.CreateChild(name);
+        row.AnchorMin = row.AnchorMax = Vector2.Zero;
+        row.Pivot = new Vector2(0.5f, 0.5f);
+        row.SizeDelta = new Vector2(rows.Rect.Width, height);
+        return row;
     }
 
     private static RichTextLabel caption(RectTransform row, string? key = null, float width = 0.55f)
@@ -174,6 +189,13 @@ public static class GameOverScreenTemplate
         return button.button;
     }
 
-    private static Button iconButton(RectTransform lane, string name, int slot, KitIcon icon) =>
-        UIKit.button(lane, name, UIKit.laneSlot(slot, 4, 0.06f), icon, KitButtonStyle.QUIET, withLabel: false).button;
+    /// <summary>A square-ish icon button in slot <paramref name="slot"/> of four, then held at that size for the row's layout.</summary>
+    private static Button iconButton(RectTransform lane, string name, int slot, KitIcon icon)
+    {
+        var button = UIKit.button(lane, name, UIKit.laneSlot(slot, 4, ICON_GAP), icon, KitButtonStyle.QUIET, withLabel: false);
+        var size = button.rect.Rect.Size;
+        button.rect.AnchorMin = button.rect.AnchorMax = Vector2.Zero;
+        button.rect.SizeDelta = size;
+        return button.button;
+    }
 }

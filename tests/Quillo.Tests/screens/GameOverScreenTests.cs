@@ -82,6 +82,22 @@ public class GameOverScreenTests
         Assert.Equal(settlement.finalTotalScore, int.Parse(finalScore, System.Globalization.CultureInfo.InvariantCulture));
     }
 
+    [Theory]
+    [InlineData(NO_HAND_POSSIBLE, 3)]
+    [InlineData(PLAYER_DECK_OVERDRAW_OF_CARDS, 4)]
+    public void TheAmountRowsStandEvenlySpacedWithNoHoleForAHiddenRow(GAME_OVER_REASON reason, int rows)
+    {
+        var scene = Open(details(GAME_MODE.ONE_DECK, reason, 120, 10, -50, reasonPenalty: reason == NO_HAND_POSSIBLE ? 0 : -500));
+        var view = scene.View<GameOverScreenUI>(SCREEN_TYPE.GAME_OVER_SCREEN);
+        var shown = new[] { view.lastScoreTextGUI, view.reasonPenaltyScoreTextGUI, view.allCardsUsedBonusScoreTextGUI, view.cardsLeftPenaltyTotalScoreTextGUI }
+            .Select(label => label!.RectTransform!).Where(HeadlessHost.IsOnScreen).Select(rect => rect.WorldRect.Center.Y).ToList();
+
+        Assert.Equal(rows, shown.Count);
+        var gaps = shown.Zip(shown.Skip(1), (upper, lower) => upper - lower).ToList();
+        Assert.All(gaps, gap => Assert.Equal(gaps[0], gap, 2));
+        Assert.True(gaps[0] > 0f);
+    }
+
     [Fact]
     public void NumbersAreInTheNumericFontAndTheArithmeticsTimesInSmallCapitals()
     {
@@ -253,6 +269,18 @@ public class GameOverScreenTests
 
         Assert.NotNull(scene.Host.FindByName("Leaderboard Overlay"));
         Assert.Equal("buttonTap", scene.Played[0].ClipName);
+    }
+
+    [Fact]
+    public void TheOptionsButtonOpensTheOptionsOverTheGameOverScreen()
+    {
+        var scene = InGame();
+        var view = OpenOver(scene, details(GAME_MODE.ONE_DECK, NO_HAND_POSSIBLE, 120, 10, -50));
+
+        scene.Host.Tap(view.optionsButton!.RectTransform!);
+
+        Assert.Equal("buttonTap", scene.Played[0].ClipName);
+        Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.GAME_OVER_SCREEN, SCREEN_TYPE.OPTIONS_SCREEN], scene.Stack);
     }
 
     [Fact]
