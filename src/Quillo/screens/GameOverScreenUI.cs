@@ -50,7 +50,6 @@ public class GameOverScreenUI : ResultsOverlayScreen
     public Button? shareButton;
     public Button? leaderboardButton;
     public Button? rateAppButton;
-    public Button? moreAppsButton;
     public SceneObject? rateAppButtonGameObject;
 
     public SceneObject? shownContentGO;
@@ -231,12 +230,6 @@ public class GameOverScreenUI : ResultsOverlayScreen
         Log.Info($"no share sheet on this build yet; the text would be: {getShareText()}");
     }
 
-    public void onMoreAppsButtonTap()
-    {
-        AudioManager.playButtonTap();
-        Log.Info("no more-apps screen on this build yet");
-    }
-
     protected override void showResults() => toggleShowHide(false);
 
     protected override void OnEnable() => isLeaving = false;
@@ -249,7 +242,6 @@ public class GameOverScreenUI : ResultsOverlayScreen
         listen(shareButton, onShareButtonTap);
         listen(leaderboardButton, onLeaderboardButtonTap);
         listen(rateAppButton, onRateAppButtonTap);
-        listen(moreAppsButton, onMoreAppsButtonTap);
         listen(hideButton, () =>
         {
             AudioManager.playButtonTap();
