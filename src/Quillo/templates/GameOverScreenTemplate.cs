@@ -74,6 +74,8 @@ public static class GameOverScreenTemplate
         // Clear, but it still takes the pointer, so the finished table cannot be played on while in view.
         UIKit.backdrop(hidden, Color.Transparent);
         view.hideContentGO = hidden.Owner;
+        // The rows of buttons keep a calm ground of their own over whatever the table shows at the bottom.
+        UIKit.area(hidden, "Button Rows Ground", new AnchorMinMax(0f, 0f, 1f, upperLane.maxY + 0.02f)).Owner.AddComponent<Image>().Color = KitTheme.overlayBackdrop;
         view.showButton = textButton(hidden, SHOW_NAME, new AnchorMinMax(0.25f, 0.885f, 0.75f, 0.945f), KitIcon.INFO, KitButtonStyle.SECONDARY, "gameOver.showResults");
         hidden.Owner.SetActive(false);
 
