@@ -256,10 +256,6 @@ public class GameOverScreenUI : ResultsOverlayScreen
         {
             rateAppButtonGameObject?.SetActive(false);
         }
-        if (Owner.GetComponent<FocusScope>() is { } keyboard)
-        {
-            keyboard.CancelButton = quitGameButton;
-        }
     }
 
     protected override void OnUpdate(float deltaTime)

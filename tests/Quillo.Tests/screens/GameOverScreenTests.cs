@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework.Input;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Text;
 using Quillo.Engine.UI;
@@ -256,6 +257,27 @@ public class GameOverScreenTests
         Assert.Equal(start + Frame + 2 * D, scene.TimeWhen(() => !scene.Stack.Contains(SCREEN_TYPE.GAME_OVER_SCREEN)), Tolerance);
         Assert.Equal(start + Frame + 3 * D, scene.TimeWhen(() => !scene.Stack.Contains(SCREEN_TYPE.MAIN_GAME_SCREEN)), Tolerance);
         Assert.Equal([SCREEN_TYPE.HOME_SCREEN], scene.Stack);
+    }
+
+    [Fact]
+    public void EscapeLeavesForHomeAsQuitDoesOnceTheButtonsAreInPlace()
+    {
+        var scene = InGame();
+        scene.Screens.showGameOverScreen(D, true)!.setupUI(details(GAME_MODE.ONE_DECK, NO_HAND_POSSIBLE, 120, 10, -50));
+        scene.Host.Advance(1f);
+
+        scene.Host.PressKey(Keys.Escape);
+        scene.Host.Advance(1.3f);
+        Assert.Contains(SCREEN_TYPE.GAME_OVER_SCREEN, scene.Stack);
+
+        var start = scene.Now;
+        scene.Host.PressKey(Keys.Escape);
+        scene.Host.PressKey(Keys.Escape);
+
+        Assert.Equal(start + 2 * Frame + 2 * D, scene.TimeWhen(() => !scene.Stack.Contains(SCREEN_TYPE.GAME_OVER_SCREEN)), Tolerance);
+        scene.Host.Advance(1f);
+        Assert.Equal([SCREEN_TYPE.HOME_SCREEN], scene.Stack);
+        Assert.Single(scene.TimesOf("buttonTap"));
     }
 
     [Fact]
