@@ -1,9 +1,9 @@
-using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Scene;
+using Quillo.shell;
 
 namespace Quillo.engagement;
 
-/// <summary>Placeholder for the rating prompt: only the operations the game controller calls. It never prompts.</summary>
+/// <summary>Placeholder for the rating prompt: only the operations the game controller and the rate buttons call. It never prompts.</summary>
 public class iRate : Component
 {
     public static iRate? sharedInstance;
@@ -24,6 +24,6 @@ public class iRate : Component
 
     public bool promptIfAllCriteriaMet() => false;
 
-    /// <summary>The store's rating page; this build has none to open, so it says so in the log.</summary>
-    public void redirectToStoreRatingPage() => Log.Info("no store rating page on this build yet");
+    /// <summary>The store's rating page, through the dialog manager.</summary>
+    public void redirectToStoreRatingPage() => DialogManager.currentDialogManager?.redirectToStoreRatingPage(null);
 }

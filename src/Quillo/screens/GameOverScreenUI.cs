@@ -1,7 +1,5 @@
 using Quillo.audio;
 using Quillo.cards;
-using Quillo.engagement;
-using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Text;
 using Quillo.Engine.UI;
@@ -10,7 +8,6 @@ using Quillo.localization;
 using Quillo.screens.pattern;
 using Quillo.settings;
 using Quillo.shell;
-using Quillo.stats;
 
 namespace Quillo.screens;
 
@@ -50,12 +47,20 @@ public class GameOverScreenUI : ResultsOverlayScreen
     public Button? shareButton;
     public Button? leaderboardButton;
     public Button? rateAppButton;
+    public Button? moreAppsButton;
     public SceneObject? rateAppButtonGameObject;
 
     public SceneObject? shownContentGO;
     public SceneObject? hideContentGO;
     public Button? showButton;
     public Button? hideButton;
+
+    /// <summary>Captions set from their keys, which follow the current language.</summary>
+    public RichTextLabel? finalScoreCaptionTextGUI;
+    public RichTextLabel? newGameButtonTextGUI;
+    public RichTextLabel? quitGameButtonTextGUI;
+    public RichTextLabel? hideButtonTextGUI;
+    public RichTextLabel? showButtonTextGUI;
 
     public int count = FONT_SIZE_SYNC_FRAMES;
 
@@ -76,6 +81,11 @@ public class GameOverScreenUI : ResultsOverlayScreen
         {
             return;
         }
+        fill(gameOverDetails);
+    }
+
+    private void fill(GameOverDetails gameOverDetails)
+    {
         setText(gameOverTextGUI, formatted("gameOver"));
         setText(reasonPenaltyTextGUI, "");
         var pileName = Card.getSectionLocalizedName(CARD_STATUS.CURRENTLY_IN_PLAYERS_DECK, false);
@@ -203,31 +213,28 @@ public class GameOverScreenUI : ResultsOverlayScreen
     public void onLeaderboardButtonTap()
     {
         AudioManager.playButtonTap();
-        var services = GameServicesManager.currentGameServicesManager;
-        if (isLeaving || services == null)
+        if (!isLeaving)
         {
-            return;
-        }
-        if (_gameOverDetails != null)
-        {
-            services.showLeaderboardUIForGameMode(_gameOverDetails.gameMode);
-        }
-        else
-        {
-            services.showGeneralLeaderboardUI();
+            ShellLinks.showLeaderboard(_gameOverDetails?.gameMode);
         }
     }
 
     public void onRateAppButtonTap()
     {
         AudioManager.playButtonTap();
-        iRate.sharedInstance?.redirectToStoreRatingPage();
+        ShellLinks.rateApp();
     }
 
     public void onShareButtonTap()
     {
         AudioManager.playButtonTap();
-        Log.Info($"no share sheet on this build yet; the text would be: {getShareText()}");
+        ShellLinks.share(getShareText(), shareButton?.RectTransform);
+    }
+
+    public void onMoreAppsButtonTap()
+    {
+        AudioManager.playButtonTap();
+        ShellLinks.showMoreAppsScreen();
     }
 
     protected override void showResults() => toggleShowHide(false);
@@ -242,6 +249,7 @@ public class GameOverScreenUI : ResultsOverlayScreen
         listen(shareButton, onShareButtonTap);
         listen(leaderboardButton, onLeaderboardButtonTap);
         listen(rateAppButton, onRateAppButtonTap);
+        listen(moreAppsButton, onMoreAppsButtonTap);
         listen(hideButton, () =>
         {
             AudioManager.playButtonTap();
@@ -256,6 +264,28 @@ public class GameOverScreenUI : ResultsOverlayScreen
         {
             rateAppButtonGameObject?.SetActive(false);
         }
+        setTitles();
+        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ =>
+        {
+            setTitles();
+            if (_gameOverDetails != null)
+            {
+                fill(_gameOverDetails);
+            }
+        });
+    }
+
+    protected override void OnDestroy() =>
+        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+
+    private void setTitles()
+    {
+        ScreenTexts.set(lastScoreCaptionTextGUI, "gameOver.score");
+        ScreenTexts.set(finalScoreCaptionTextGUI, "gameOver.finalScore");
+        ScreenTexts.set(newGameButtonTextGUI, "newGame");
+        ScreenTexts.set(quitGameButtonTextGUI, "quitGame");
+        ScreenTexts.set(hideButtonTextGUI, "gameOver.hideResults");
+        ScreenTexts.set(showButtonTextGUI, "gameOver.showResults");
     }
 
     protected override void OnUpdate(float deltaTime)

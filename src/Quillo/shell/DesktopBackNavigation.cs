@@ -1,4 +1,5 @@
 using Quillo.Engine.Scene;
+using Quillo.Engine.UI;
 using Quillo.localization;
 using Quillo.screens;
 using Quillo.screens.pattern;
@@ -6,12 +7,12 @@ using Quillo.screens.pattern;
 namespace Quillo.shell;
 
 /// <summary>
-/// The back key on the desktop when no handler is registered: it closes the overlay on top of the screen
-/// stack as its close button would (the game over screen, which has none, leaves for the home screen as
-/// its quit button does), and on the home screen with nothing open it asks whether to quit.
-/// An overlay whose close button (on the game over screen, a row of buttons) is not in its place (still
-/// coming in, or already leaving) is left alone, as a player could not tap that button either; an overlay
-/// it already closed is not closed twice.
+/// The back key on the desktop when no handler is registered: it closes an open list on top, or else the
+/// overlay on top of the screen stack as its close button would (the game over screen, which has none,
+/// leaves for the home screen as its quit button does), and on the home screen with nothing open it asks
+/// whether to quit. An overlay whose close button (on the game over screen, a row of buttons) is not in
+/// its place (still coming in, or already leaving) is left alone, as a player could not tap that button
+/// either; an overlay it already closed is not closed twice.
 /// </summary>
 public sealed class DesktopBackNavigation
 {
@@ -25,6 +26,12 @@ public sealed class DesktopBackNavigation
 
     public void handleBackKey(Scene scene)
     {
+        // An open list on top (the language list, say) closes first, as a tap beside it would.
+        if (ScreenManager.currentScreenManager?.screenParentContainer is { } container
+            && Canvas.Of(container)?.Owner.GetComponent<FocusNavigator>() is { } focus && focus.CancelTopScope())
+        {
+            return;
+        }
         var screens = ScreenManager.currentScreenManager;
         var top = screens is { screenStack.Count: > 0 } ? screens.screenStack[^1] : null;
         if (top == null || top.screenType == SCREEN_TYPE.HOME_SCREEN)

@@ -1,13 +1,10 @@
 using Microsoft.Xna.Framework;
-using Quillo.Engine.Resources;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Text;
 using Quillo.Engine.UI;
-using Quillo.localization;
 using Quillo.screens;
 using Quillo.screens.pattern;
 using Quillo.shapes;
-using Quillo.shell;
 using Quillo.templates.kit;
 
 namespace Quillo.templates;
@@ -15,7 +12,7 @@ namespace Quillo.templates;
 /// <summary>
 /// The game over screen: title, mode and reason over a panel with the breakdown (one row per amount, the
 /// closed cards' arithmetic, a divider, the final score in a masked box), a button that hides the results
-/// to show the final table, and two rows of buttons: new game and quit above options, leaderboard, share and rate.
+/// to show the final table, and two rows of buttons: new game and quit above options, leaderboard, share, rate and more apps.
 /// </summary>
 public static class GameOverScreenTemplate
 {
@@ -29,28 +26,20 @@ public static class GameOverScreenTemplate
     public const string LEADERBOARD_NAME = "Leaderboard Button";
     public const string SHARE_NAME = "Share Button";
     public const string RATE_NAME = "Rate Button";
+    public const string MORE_APPS_NAME = "More Apps Button";
     public const string HIDE_NAME = "Hide Results Button";
     public const string SHOW_NAME = "Show Results Button";
 
-    public static readonly AnchorMinMax bottomLane = new(0.2f, 0.035f, 0.8f, 0.095f);
+    public static readonly AnchorMinMax bottomLane = new(0.12f, 0.035f, 0.88f, 0.095f);
     public static readonly AnchorMinMax upperLane = new(0.06f, 0.115f, 0.94f, 0.19f);
 
     private const float ROW_CAPTION_SIZE = 50f;
     private const float ROW_FIGURE_SIZE = 56f;
 
-    private const float ICON_GAP = 0.06f;
+    private const float ICON_GAP = 0.05f;
 
     // Four rows and three gaps of a quarter row fill the column.
     private const float ROW_SHARE = 1f / 4.75f;
-
-    /// <summary>Registers the template unless the registry already has one at its path.</summary>
-    public static void register(ResourceRegistry resources)
-    {
-        if (resources.LoadTemplate(PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH) == null)
-        {
-            resources.RegisterTemplate(PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, build);
-        }
-    }
 
     public static SceneObject build(SceneObject parent)
     {
@@ -68,7 +57,7 @@ public static class GameOverScreenTemplate
         reason.EnableWordWrapping = true;
         view.reasonTextGUI = reason;
         breakdown(results, view);
-        view.hideButton = textButton(results, HIDE_NAME, new AnchorMinMax(0.3f, 0.255f, 0.7f, 0.305f), KitIcon.GRID, KitButtonStyle.QUIET, "gameOver.hideResults");
+        (view.hideButton, view.hideButtonTextGUI) = textButton(results, HIDE_NAME, new AnchorMinMax(0.3f, 0.255f, 0.7f, 0.305f), KitIcon.NONE, KitButtonStyle.QUIET);
 
         var hidden = UIKit.area(content, HIDDEN_NAME, UIKit.fullSize);
         // Clear, but it still takes the pointer, so the finished table cannot be played on while in view.
@@ -76,7 +65,7 @@ public static class GameOverScreenTemplate
         view.hideContentGO = hidden.Owner;
         // The rows of buttons keep a calm ground of their own over whatever the table shows at the bottom.
         UIKit.area(hidden, "Button Rows Ground", new AnchorMinMax(0f, 0f, 1f, upperLane.maxY + 0.02f)).Owner.AddComponent<Image>().Color = KitTheme.overlayBackdrop;
-        view.showButton = textButton(hidden, SHOW_NAME, new AnchorMinMax(0.25f, 0.885f, 0.75f, 0.945f), KitIcon.INFO, KitButtonStyle.SECONDARY, "gameOver.showResults");
+        (view.showButton, view.showButtonTextGUI) = textButton(hidden, SHOW_NAME, new AnchorMinMax(0.25f, 0.885f, 0.75f, 0.945f), KitIcon.INFO, KitButtonStyle.SECONDARY);
         hidden.Owner.SetActive(false);
 
         var actions = UIKit.lane(root, "Lane 1", bottomLane);
@@ -85,12 +74,13 @@ public static class GameOverScreenTemplate
         view.shareButton = iconButton(actions, SHARE_NAME, 2, KitIcon.SHARE);
         view.rateAppButton = iconButton(actions, RATE_NAME, 3, KitIcon.STAR);
         view.rateAppButtonGameObject = view.rateAppButton.Owner;
+        view.moreAppsButton = iconButton(actions, MORE_APPS_NAME, 4, KitIcon.GRID);
         // Centred as a group, so the row stays balanced when the rate button is hidden.
         actions.Owner.AddComponent(new HorizontalLayout { ChildAlignment = LayoutAlignment.Center, Spacing = ICON_GAP * actions.Rect.Width });
 
         var play = UIKit.lane(root, "Lane 2", upperLane);
-        view.quitGameButton = textButton(play, QUIT_NAME, UIKit.laneSlot(0, 2), KitIcon.BACK, KitButtonStyle.SECONDARY, "quitGame");
-        view.newGameButton = textButton(play, NEW_GAME_NAME, UIKit.laneSlot(1, 2), KitIcon.PLAY, KitButtonStyle.PRIMARY, "newGame");
+        (view.quitGameButton, view.quitGameButtonTextGUI) = textButton(play, QUIT_NAME, UIKit.laneSlot(0, 2), KitIcon.BACK, KitButtonStyle.SECONDARY);
+        (view.newGameButton, view.newGameButtonTextGUI) = textButton(play, NEW_GAME_NAME, UIKit.laneSlot(1, 2), KitIcon.RESET, KitButtonStyle.PRIMARY);
         view.laneRTsFromBottomToTop = [actions, play];
 
         root.Owner.AddComponent(view);
@@ -106,7 +96,7 @@ public static class GameOverScreenTemplate
         rows.Owner.AddComponent(new VerticalLayout { ChildAlignment = LayoutAlignment.Center, Spacing = 0.25f * rowHeight });
 
         var score = row(rows, "Score Row", rowHeight);
-        view.lastScoreCaptionTextGUI = caption(score, "gameOver.score");
+        view.lastScoreCaptionTextGUI = caption(score);
         view.lastScoreTextGUI = figure(score, "Score", 0.55f);
 
         var reasonPenalty = row(rows, "Reason Penalty Row", rowHeight);
@@ -119,7 +109,7 @@ public static class GameOverScreenTemplate
         view.allCardsUsedBonusScoreTextGUI = figure(bonus, "Bonus", 0.55f);
 
         var closedCards = row(rows, "Closed Cards Row", rowHeight);
-        view.cardsLeftPenaltyTextGUI = caption(closedCards, null, 0.46f);
+        view.cardsLeftPenaltyTextGUI = caption(closedCards, 0.46f);
         var arithmetic = UIKit.label(closedCards, "Arithmetic", new AnchorMinMax(0.46f, 0f, 0.74f, 1f), ROW_FIGURE_SIZE, KitTheme.mutedInk, TextAlignment.Right);
         view.cardsLeftPenaltyScoreMultiplicationDetailsTextGUI = arithmetic;
         view.cardsLeftPenaltyTotalScoreTextGUI = figure(closedCards, "Total", 0.76f);
@@ -131,8 +121,7 @@ public static class GameOverScreenTemplate
         view.verticalLineRT = divider;
 
         var final = UIKit.area(panel, "Final Row", new AnchorMinMax(0.05f, 0.05f, 0.95f, 0.26f));
-        var finalCaption = UIKit.label(final, "Caption", new AnchorMinMax(0f, 0.1f, 0.42f, 0.9f), 64f, KitTheme.ink, TextAlignment.Left);
-        finalCaption.Text = KitFonts.caption(LocalizationManager.getLocalizedTextWrappedInCorrectFont("gameOver.finalScore"));
+        view.finalScoreCaptionTextGUI = UIKit.label(final, "Caption", new AnchorMinMax(0f, 0.1f, 0.42f, 0.9f), 64f, KitTheme.ink, TextAlignment.Left);
         finalScore(final, view);
     }
 
@@ -171,30 +160,22 @@ public static class GameOverScreenTemplate
         return row;
     }
 
-    private static RichTextLabel caption(RectTransform row, string? key = null, float width = 0.55f)
-    {
-        var label = UIKit.label(row, "Caption", new AnchorMinMax(0f, 0.1f, width, 0.9f), ROW_CAPTION_SIZE, KitTheme.mutedInk, TextAlignment.Left);
-        if (key != null)
-        {
-            label.Text = KitFonts.caption(LocalizationManager.getLocalizedTextWrappedInCorrectFont(key));
-        }
-        return label;
-    }
+    private static RichTextLabel caption(RectTransform row, float width = 0.55f) =>
+        UIKit.label(row, "Caption", new AnchorMinMax(0f, 0.1f, width, 0.9f), ROW_CAPTION_SIZE, KitTheme.mutedInk, TextAlignment.Left);
 
     private static RichTextLabel figure(RectTransform row, string name, float left) =>
         UIKit.label(row, name, new AnchorMinMax(left, 0.05f, 1f, 0.95f), ROW_FIGURE_SIZE, KitTheme.ink, TextAlignment.Right);
 
-    private static Button textButton(RectTransform parent, string name, AnchorMinMax anchors, KitIcon icon, KitButtonStyle style, string key)
+    private static (Button, RichTextLabel?) textButton(RectTransform parent, string name, AnchorMinMax anchors, KitIcon icon, KitButtonStyle style)
     {
         var button = UIKit.button(parent, name, anchors, icon, style);
-        button.label!.Text = KitFonts.caption(LocalizationManager.getLocalizedTextWrappedInCorrectFont(key));
-        return button.button;
+        return (button.button, button.label);
     }
 
-    /// <summary>A square-ish icon button in slot <paramref name="slot"/> of four, then held at that size for the row's layout.</summary>
+    /// <summary>A square-ish icon button in slot <paramref name="slot"/> of five, then held at that size for the row's layout.</summary>
     private static Button iconButton(RectTransform lane, string name, int slot, KitIcon icon)
     {
-        var button = UIKit.button(lane, name, UIKit.laneSlot(slot, 4, ICON_GAP), icon, KitButtonStyle.QUIET, withLabel: false);
+        var button = UIKit.button(lane, name, UIKit.laneSlot(slot, 5, ICON_GAP), icon, KitButtonStyle.QUIET, withLabel: false);
         var size = button.rect.Rect.Size;
         button.rect.AnchorMin = button.rect.AnchorMax = Vector2.Zero;
         button.rect.SizeDelta = size;

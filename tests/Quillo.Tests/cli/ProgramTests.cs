@@ -18,8 +18,8 @@ public class ProgramTests
     }
 
     [Theory]
-    [InlineData(SCREEN_TYPE.MENU_SCREEN)]
-    [InlineData(SCREEN_TYPE.HOME_SCREEN)]
+    [InlineData(SCREEN_TYPE.STATISTICS_SCREEN)]
+    [InlineData(SCREEN_TYPE.HAND_LIST_SCREEN)]
     public void AScreenWithoutATemplateIsAUsageErrorFoundBeforeTheWindowOpens(SCREEN_TYPE screen)
     {
         var stderr = new StringWriter();

@@ -73,7 +73,7 @@ public class ScreenOpenerTests
     public void WithoutTheGameScreensTemplateTheGameOverScreenOpensOverTheHomeScreen()
     {
         var onlyGameOver = new Quillo.Engine.Resources.ResourceRegistry();
-        GameOverScreenTemplate.register(onlyGameOver);
+        onlyGameOver.RegisterTemplate(PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, GameOverScreenTemplate.build);
         Assert.Null(CommandLineScreen.whyNotOpenable(SCREEN_TYPE.GAME_OVER_SCREEN, onlyGameOver));
         var scene = new ScreenScene();
         // A builder that makes nothing: the game screen cannot be shown, as when it has no template.

@@ -1,0 +1,17 @@
+using Quillo.Engine.Resources;
+using Quillo.shell;
+
+namespace Quillo.templates;
+
+/// <summary>Registers the shell's screen templates under their resource paths.</summary>
+public static class ScreenTemplates
+{
+    public static void register(ResourceRegistry resources)
+    {
+        resources.RegisterTemplate(PrefabResourcesUtil.HOME_SCREEN_PREFAB_PATH, HomeScreenTemplate.build);
+        resources.RegisterTemplate(PrefabResourcesUtil.MENU_SCREEN_PREFAB_PATH, MenuScreenTemplate.build);
+        resources.RegisterTemplate(PrefabResourcesUtil.OPTIONS_SCREEN_PREFAB_PATH, OptionsScreenTemplate.build);
+        resources.RegisterTemplate(PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, AboutScreenTemplate.build);
+        resources.RegisterTemplate(PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, GameOverScreenTemplate.build);
+    }
+}
