@@ -264,6 +264,11 @@ public class GameOverScreenUI : ResultsOverlayScreen
         {
             rateAppButtonGameObject?.SetActive(false);
         }
+        if (Owner.GetComponent<FocusScope>() is { } keyboard)
+        {
+            // The keyboard starts where the player most likely goes next.
+            keyboard.InitialFocus = newGameButton;
+        }
         setTitles();
         SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ =>
         {
