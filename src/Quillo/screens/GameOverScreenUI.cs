@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillo.audio;
 using Quillo.cards;
 using Quillo.Engine.Scene;
@@ -94,7 +95,7 @@ public class GameOverScreenUI : ResultsOverlayScreen
             GAME_OVER_REASON.NO_CARDS_REMAINING => ("gameOver.reason.noCardsRemaining", null, null),
             GAME_OVER_REASON.NO_HAND_POSSIBLE => ("gameOver.reason.noHand", null, null),
             GAME_OVER_REASON.PLAYER_DECK_OVERDRAW_OF_CARDS => ("gameOver.reason.overDraw",
-                new[] { GameController.MAX_CARDS_IN_PLAYERS_DECK.ToString(System.Globalization.CultureInfo.InvariantCulture), pileName },
+                new[] { GameController.MAX_CARDS_IN_PLAYERS_DECK.ToString(CultureInfo.InvariantCulture), pileName },
                 "gameOver.overdraw.penaltyText"),
             GAME_OVER_REASON.PLAYER_DECK_OUT_OF_CARDS => ("gameOver.reason.runOutOfCards", new[] { pileName }, "gameOver.runOutOfCards.penaltyText"),
             _ => ((string?)null, (string[]?)null, (string?)null),
@@ -132,8 +133,8 @@ public class GameOverScreenUI : ResultsOverlayScreen
     {
         var perCard = details.penaltyScorePerClosedCard;
         var sign = perCard > 0 ? "+" : perCard < 0 ? "-" : "";
-        var text = sign + " (" + Math.Abs((long)perCard).ToString(System.Globalization.CultureInfo.InvariantCulture)
-            + TextUtil.getSmallCapsText(" x ") + details.numClosedCardsLeft.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")";
+        var text = sign + " (" + Math.Abs((long)perCard).ToString(CultureInfo.InvariantCulture)
+            + TextUtil.getSmallCapsText(" x ") + details.numClosedCardsLeft.ToString(CultureInfo.InvariantCulture) + ")";
         return TextUtil.getNumericTextWithCorrectFontTag(text);
     }
 
@@ -168,7 +169,7 @@ public class GameOverScreenUI : ResultsOverlayScreen
         }
         return LocalizationManager.getLocalizedTextForCurrentLanguage("share.promptText.gameOver",
         [
-            _gameOverDetails.finalTotalScore.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            _gameOverDetails.finalTotalScore.ToString(CultureInfo.InvariantCulture),
             GameModeManager.getLocalizedNameForGameMode(_gameOverDetails.gameMode),
             gameName,
         ]);
