@@ -138,11 +138,38 @@ public class GameOverScreenUI : ResultsOverlayScreen
         return TextUtil.getNumericTextWithCorrectFontTag(text);
     }
 
-    /// <summary>The results, or with <paramref name="doHide"/> the element that stands in for them while the final table is in view.</summary>
+    /// <summary>
+    /// The results, or with <paramref name="doHide"/> the element that stands in for them while the final
+    /// table is in view; the rows of buttons step aside with the results, so the whole table shows.
+    /// </summary>
     public void toggleShowHide(bool doHide)
     {
         hideContentGO?.SetActive(doHide);
         shownContentGO?.SetActive(!doHide);
+        foreach (var lane in laneRTsFromBottomToTop)
+        {
+            lane.Owner.SetActive(!doHide);
+        }
+    }
+
+    /// <summary>
+    /// The back key: with the results hidden it shows them again; otherwise, once the buttons are in place,
+    /// it leaves for home as quit does. False when it did nothing.
+    /// </summary>
+    public bool onBackKey()
+    {
+        if (!isShowingResults && hideContentGO != null)
+        {
+            AudioManager.playButtonTap();
+            toggleShowHide(false);
+            return true;
+        }
+        if (!areLanesInPlace || isLeaving)
+        {
+            return false;
+        }
+        onQuitGameButtonTap();
+        return true;
     }
 
     public void setGameModeNameText(GAME_MODE gameMode) =>

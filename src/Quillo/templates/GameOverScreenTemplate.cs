@@ -12,7 +12,8 @@ namespace Quillo.templates;
 /// <summary>
 /// The game over screen: title, mode and reason over a panel with the breakdown (one row per amount, the
 /// closed cards' arithmetic, a divider, the final score in a masked box), a button that hides the results
-/// to show the final table, and two rows of buttons: new game and quit above options, leaderboard, share, rate and more apps.
+/// (and the rows of buttons) to show the final table, with one button at the bottom to bring them back,
+/// and two rows of buttons: new game and quit above options, leaderboard, share, rate and more apps.
 /// </summary>
 public static class GameOverScreenTemplate
 {
@@ -63,9 +64,8 @@ public static class GameOverScreenTemplate
         // Clear, but it still takes the pointer, so the finished table cannot be played on while in view.
         UIKit.backdrop(hidden, Color.Transparent);
         view.hideContentGO = hidden.Owner;
-        // The rows of buttons keep a calm ground of their own over whatever the table shows at the bottom.
-        UIKit.area(hidden, "Button Rows Ground", new AnchorMinMax(0f, 0f, 1f, upperLane.maxY + 0.02f)).Owner.AddComponent<Image>().Color = KitTheme.overlayBackdrop;
-        (view.showButton, view.showButtonTextGUI) = textButton(hidden, SHOW_NAME, new AnchorMinMax(0.25f, 0.885f, 0.75f, 0.945f), KitIcon.INFO, KitButtonStyle.SECONDARY);
+        // Over the table's bottom bar, which has nothing to offer once the game is over.
+        (view.showButton, view.showButtonTextGUI) = textButton(hidden, SHOW_NAME, new AnchorMinMax(0.25f, 0.02f, 0.75f, 0.08f), KitIcon.INFO, KitButtonStyle.PRIMARY);
         hidden.Owner.SetActive(false);
 
         var actions = UIKit.lane(root, "Lane 1", bottomLane);

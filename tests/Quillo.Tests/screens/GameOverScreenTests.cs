@@ -142,7 +142,7 @@ public class GameOverScreenTests
     }
 
     [Fact]
-    public void TheResultsCanBeHiddenToSeeTheTableAndShownAgain()
+    public void TheResultsAndTheButtonRowsCanBeHiddenToSeeTheWholeTableAndShownAgain()
     {
         var scene = Open(details(GAME_MODE.ONE_DECK, NO_HAND_POSSIBLE, 120, 10, -50));
         var view = scene.View<GameOverScreenUI>(SCREEN_TYPE.GAME_OVER_SCREEN);
@@ -155,8 +155,8 @@ public class GameOverScreenTests
         Assert.Equal("buttonTap", scene.Played[^1].ClipName);
         Assert.False(view.isShowingResults);
         Assert.False(HeadlessHost.IsOnScreen(view.finalScoreTextGUI.RectTransform!));
+        Assert.False(HeadlessHost.IsOnScreen(view.newGameButton!.RectTransform!));
         Assert.True(HeadlessHost.IsOnScreen(view.showButton!.RectTransform!));
-        Assert.True(HeadlessHost.IsOnScreen(view.newGameButton!.RectTransform!));
         // The table shows through, but it is not played on while the game is over.
         Assert.Same(view.hideContentGO, host.TapPoint(new(540f, 1000f))?.Parent);
 
@@ -165,16 +165,31 @@ public class GameOverScreenTests
 
         Assert.True(view.isShowingResults);
         Assert.True(HeadlessHost.IsOnScreen(view.finalScoreTextGUI.RectTransform!));
+        Assert.True(HeadlessHost.IsOnScreen(view.newGameButton.RectTransform!));
         Assert.False(HeadlessHost.IsOnScreen(view.showButton.RectTransform!));
     }
 
     [Fact]
-    public void AfterHidingTheResultsAndANewGameTheNextGameOverOpensOnTheResults()
+    public void EscapeWithTheResultsHiddenShowsThemAgainAndStaysOnTheScreen()
+    {
+        var scene = Open(details(GAME_MODE.ONE_DECK, NO_HAND_POSSIBLE, 120, 10, -50));
+        var view = scene.View<GameOverScreenUI>(SCREEN_TYPE.GAME_OVER_SCREEN);
+        view.toggleShowHide(true);
+
+        scene.Host.PressKey(Keys.Escape);
+        scene.Host.Advance(2f);
+
+        Assert.True(view.isShowingResults);
+        Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.GAME_OVER_SCREEN], scene.Stack);
+    }
+
+    [Fact]
+    public void ClosedWhileTheResultsWereHiddenTheNextGameOverOpensOnTheResults()
     {
         var scene = Open(details(GAME_MODE.ONE_DECK, NO_HAND_POSSIBLE, 120, 10, -50));
         var view = scene.View<GameOverScreenUI>(SCREEN_TYPE.GAME_OVER_SCREEN);
         scene.Host.Tap(view.hideButton!.RectTransform!);
-        scene.Host.Tap(view.newGameButton!.RectTransform!);
+        scene.Screens.startNewGameFromGameOverScreenMenu(GAME_MODE.ONE_DECK);
         scene.Host.Advance(3f);
         Assert.DoesNotContain(SCREEN_TYPE.GAME_OVER_SCREEN, scene.Stack);
 
@@ -182,6 +197,7 @@ public class GameOverScreenTests
 
         Assert.True(view.isShowingResults);
         Assert.False(view.hideContentGO!.ActiveSelf);
+        Assert.All(view.laneRTsFromBottomToTop, lane => Assert.True(lane.Owner.ActiveSelf));
     }
 
     [Fact]
