@@ -32,6 +32,10 @@ public static class GameOverScreenTemplate
     public const string SHOW_NAME = "Show Results Button";
 
     public static readonly AnchorMinMax bottomLane = new(0.12f, 0.035f, 0.88f, 0.095f);
+    // The table's bottom bar ends at 0.092 of the screen; its deal button spans 0.212 to 0.788 across it.
+    public static readonly AnchorMinMax tableGuard = new(0f, 0.095f, 1f, 1f);
+    public static readonly AnchorMinMax inDealButtonsPlace = new(0.212f, 0.012f, 0.788f, 0.092f);
+
     public static readonly AnchorMinMax upperLane = new(0.06f, 0.115f, 0.94f, 0.19f);
 
     private const float ROW_CAPTION_SIZE = 50f;
@@ -61,11 +65,12 @@ public static class GameOverScreenTemplate
         (view.hideButton, view.hideButtonTextGUI) = textButton(results, HIDE_NAME, new AnchorMinMax(0.3f, 0.255f, 0.7f, 0.305f), KitIcon.NONE, KitButtonStyle.QUIET);
 
         var hidden = UIKit.area(content, HIDDEN_NAME, UIKit.fullSize);
-        // Clear, but it still takes the pointer, so the finished table cannot be played on while in view.
-        UIKit.backdrop(hidden, Color.Transparent);
+        // Clear, but it takes the pointer above the table's bottom bar, so the finished table cannot be played
+        // on; the bar's hands list and last hand stay in reach.
+        UIKit.area(hidden, "Table Guard", tableGuard).Owner.AddComponent<Image>().Color = Color.Transparent;
         view.hideContentGO = hidden.Owner;
-        // Over the table's bottom bar, which has nothing to offer once the game is over.
-        (view.showButton, view.showButtonTextGUI) = textButton(hidden, SHOW_NAME, new AnchorMinMax(0.25f, 0.02f, 0.75f, 0.08f), KitIcon.INFO, KitButtonStyle.PRIMARY);
+        // In the deal button's place, which has nothing to deal once the game is over.
+        (view.showButton, view.showButtonTextGUI) = textButton(hidden, SHOW_NAME, inDealButtonsPlace, KitIcon.INFO, KitButtonStyle.PRIMARY);
         hidden.Owner.SetActive(false);
 
         var actions = UIKit.lane(root, "Lane 1", bottomLane);

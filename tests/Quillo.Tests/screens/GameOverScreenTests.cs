@@ -158,7 +158,7 @@ public class GameOverScreenTests
         Assert.False(HeadlessHost.IsOnScreen(view.newGameButton!.RectTransform!));
         Assert.True(HeadlessHost.IsOnScreen(view.showButton!.RectTransform!));
         // The table shows through, but it is not played on while the game is over.
-        Assert.Same(view.hideContentGO, host.TapPoint(new(540f, 1000f))?.Parent);
+        Assert.Equal("Table Guard", host.TapPoint(new(540f, 1000f))?.Name);
 
         host.Tap(view.showButton.RectTransform!);
         host.Step();
