@@ -1,3 +1,4 @@
+using Quillo.engagement;
 using Quillo.Engine.Resources;
 using Quillo.shell;
 
@@ -15,5 +16,6 @@ public static class ScreenTemplates
         resources.RegisterTemplate(PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, GameOverScreenTemplate.build);
         resources.RegisterTemplate(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, StatisticsScreenTemplate.build);
         resources.RegisterTemplate(MainGameScreenTemplate.PATH, MainGameScreenTemplate.build);
+        resources.RegisterTemplate(MoreAppsManager.MORE_APPS_SCREEN_PREFAB_PATH, MoreAppsScreenTemplate.build);
     }
 }
