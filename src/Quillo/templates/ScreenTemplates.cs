@@ -13,6 +13,7 @@ public static class ScreenTemplates
         resources.RegisterTemplate(PrefabResourcesUtil.MENU_SCREEN_PREFAB_PATH, MenuScreenTemplate.build);
         resources.RegisterTemplate(PrefabResourcesUtil.OPTIONS_SCREEN_PREFAB_PATH, OptionsScreenTemplate.build);
         resources.RegisterTemplate(PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, AboutScreenTemplate.build);
+        resources.RegisterTemplate(PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, GameOverScreenTemplate.build);
         resources.RegisterTemplate(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, StatisticsScreenTemplate.build);
         resources.RegisterTemplate(MainGameScreenTemplate.PATH, MainGameScreenTemplate.build);
         TutorialOtherModesTemplate.register(resources);
