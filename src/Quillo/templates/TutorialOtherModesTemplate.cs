@@ -72,7 +72,7 @@ public static class TutorialOtherModesTemplate
         view.topTextGUI = text(topCard, "Top Text", new AnchorMinMax(0.07f, 0.45f, 0.93f, 0.78f), 52f, KitTheme.ink);
         view.textGUI2 = text(topCard, "Text 2", new AnchorMinMax(0.07f, 0.05f, 0.93f, 0.43f), 46f, KitTheme.mutedInk);
 
-        var bottom = UIKit.area(page, "Bottom Panel", new AnchorMinMax(0f, 0f, 1f, zero ? 0.47f : 0.4f));
+        var bottom = UIKit.area(page, "Bottom Panel", new AnchorMinMax(0f, 0f, 1f, zero ? 0.47f : 0.37f));
         view.bottomContainerRT = bottom;
         var rowShare = ROW_HEIGHT / bottom.AnchorMax.Y;
         var bottomCard = UIKit.panel(bottom, "Card", new AnchorMinMax(0.05f, rowShare + 0.03f, 0.95f, 0.97f)).RectTransform!;
