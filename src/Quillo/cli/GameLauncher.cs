@@ -9,6 +9,7 @@ using Quillo.Engine.Storage;
 using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.shell;
+using Quillo.templates;
 using Quillo.tools;
 
 namespace Quillo.cli;
@@ -26,6 +27,7 @@ public static class GameLauncher
     public static int run(GameOptions options)
     {
         var scene = new Scene();
+        ScreenTemplates.register(scene.Services.Resources);
         // A screen that cannot be opened is a usage error, found before the data folder is taken or the window opens.
         if (options.screen is { } screen && CommandLineScreen.whyNotOpenable(screen, scene.Services.Resources) is { } problem)
         {

@@ -3,7 +3,7 @@ using Quillo.shell;
 
 namespace Quillo.Tests.screens;
 
-/// <summary>A plain overlay with nothing of its own but its close operation, standing in for about, card list, hands list and statistics.</summary>
+/// <summary>A plain overlay with nothing of its own but its close operation, standing in for about and statistics.</summary>
 internal sealed class FakePlainOverlay : PlainOverlayScreen
 {
     public SCREEN_TYPE screenType;
@@ -12,12 +12,6 @@ internal sealed class FakePlainOverlay : PlainOverlayScreen
     {
         switch (screenType)
         {
-            case SCREEN_TYPE.CARD_LIST_SCREEN:
-                screens.closeCardListScreen(duration, playSound);
-                break;
-            case SCREEN_TYPE.HAND_LIST_SCREEN:
-                screens.closeHandListScreen(duration, playSound);
-                break;
             case SCREEN_TYPE.STATISTICS_SCREEN:
                 screens.closeStatisticsScreen(duration, playSound);
                 break;

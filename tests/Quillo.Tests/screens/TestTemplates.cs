@@ -42,13 +42,13 @@ internal sealed class TestTemplates
         foreach (var (path, type) in new[]
         {
             (PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, SCREEN_TYPE.ABOUT_SCREEN),
-            (PrefabResourcesUtil.CARD_LIST_SCREEN_PREFAB_PATH, SCREEN_TYPE.CARD_LIST_SCREEN),
-            (PrefabResourcesUtil.HAND_LIST_SCREEN_PREFAB_PATH, SCREEN_TYPE.HAND_LIST_SCREEN),
             (PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, SCREEN_TYPE.STATISTICS_SCREEN),
         })
         {
             Register(resources, path, parent => Plain(parent, path[(path.LastIndexOf('/') + 1)..], new FakePlainOverlay { screenType = type }));
         }
+        Register(resources, PrefabResourcesUtil.CARD_LIST_SCREEN_PREFAB_PATH, parent => Plain(parent, "Cards List", new CardListScreenUI()));
+        Register(resources, PrefabResourcesUtil.HAND_LIST_SCREEN_PREFAB_PATH, parent => Plain(parent, "Hands List", new HandsListScreenUI()));
         Register(resources, PrefabResourcesUtil.HAND_INFO_SCREEN_PREFAB_PATH, parent => Plain(parent, "Hand Info", new HandInfoScreen()));
         Register(resources, PrefabResourcesUtil.MENU_SCREEN_PREFAB_PATH, parent => LaneOverlay(parent, "Menu", SCREEN_TYPE.MENU_SCREEN));
         Register(resources, PrefabResourcesUtil.OPTIONS_SCREEN_PREFAB_PATH, parent => LaneOverlay(parent, "Options", SCREEN_TYPE.OPTIONS_SCREEN));

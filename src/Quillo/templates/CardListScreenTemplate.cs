@@ -1,0 +1,103 @@
+using Microsoft.Xna.Framework;
+using Quillo.cards;
+using Quillo.Engine.Scene;
+using Quillo.Engine.UI;
+using Quillo.screens;
+using Quillo.screens.pattern;
+using Quillo.shell;
+
+namespace Quillo.templates;
+
+/// <summary>
+/// The card list: a title, the pile's 52 cards on a panel in four suit rows of thirteen, ace first, and a
+/// key to the mark of a used card: a veil with a stroke across the card.
+/// </summary>
+public static class CardListScreenTemplate
+{
+    public static readonly string PATH = PrefabResourcesUtil.CARD_LIST_SCREEN_PREFAB_PATH;
+
+    public const string USED_MARK_NAME = "Used";
+    public const int RANKS = 13;
+    private const float CELL_GAP = 0.004f;
+    private const float ROW_GAP = 0.03f;
+
+    // The angle of a card's diagonal, so that the stroke runs from corner to corner.
+    private static readonly float strokeAngle = MathHelper.ToDegrees(MathF.Atan(1f / CardTemplate.ASPECT_RATIO));
+
+    public static SceneObject build(SceneObject parent)
+    {
+        var root = InfoScreenParts.screenRoot(parent, "Card List Screen");
+        var content = InfoScreenParts.overlayContent(root);
+        InfoScreenParts.caption(content, "Title", new AnchorMinMax(0.06f, 0.74f, 0.94f, 0.81f), 110f, InfoScreenParts.ink, "cardList.title");
+
+        var panel = InfoScreenParts.panel(content, "Card List Panel", new AnchorMinMax(0.01f, 0.43f, 0.99f, 0.71f)).RectTransform!;
+        var grid = InfoScreenParts.area(panel, "Card List", new AnchorMinMax(0.012f, 0.025f, 0.988f, 0.975f));
+        var view = new CardListScreenUI { descendItemsContainerRT = content, cardListGO = grid.Owner };
+        // Top to bottom: hearts, diamonds, clubs, spades.
+        view.heartCards = suitRow(grid, "Hearts", 0);
+        view.diamondCards = suitRow(grid, "Diamonds", 1);
+        view.clubCards = suitRow(grid, "Clubs", 2);
+        view.spadeCards = suitRow(grid, "Spades", 3);
+
+        legend(content);
+        var close = InfoScreenParts.closeButton(root);
+        (view.closeButton, view.closeButtonTextGUI, view.closeButtonRT) = close;
+        root.Owner.AddComponent(view);
+        return root.Owner;
+    }
+
+    private static CardListSuit suitRow(RectTransform grid, string name, int fromTop)
+    {
+        var height = (1f - 3 * ROW_GAP) / 4f;
+        var top = 1f - fromTop * (height + ROW_GAP);
+        var row = InfoScreenParts.area(grid, name, new AnchorMinMax(0f, top - height, 1f, top));
+        var suit = row.Owner.AddComponent<CardListSuit>();
+        var cells = new CardListIndividualCardUI[RANKS];
+        var ranks = Enum.GetValues<RANK>();
+        var width = (1f - CELL_GAP * (RANKS - 1)) / RANKS;
+        for (var i = 0; i < RANKS; i++)
+        {
+            var x = i * (width + CELL_GAP);
+            cells[i] = cell(InfoScreenParts.area(row, ranks[i].ToString(), new AnchorMinMax(x, 0f, x + width, 1f)));
+        }
+        (suit.Ace, suit.Kinq, suit.Queen, suit.Jack, suit.Ten, suit.Nine, suit.Eight) = (cells[0], cells[1], cells[2], cells[3], cells[4], cells[5], cells[6]);
+        (suit.Seven, suit.Six, suit.Five, suit.Four, suit.Three, suit.Two) = (cells[7], cells[8], cells[9], cells[10], cells[11], cells[12]);
+        return suit;
+    }
+
+    private static CardListIndividualCardUI cell(RectTransform area)
+    {
+        var cell = area.Owner.AddComponent<CardListIndividualCardUI>();
+        cell.cardUI = CardTemplate.buildShown(area.Owner);
+        var body = cell.cardUI.Owner.FindChild("Card")!;
+        var (mark, veil) = usedMark(body);
+        cell.removedFromDeckIndicatorGO = mark;
+        cell.removedBGGraphic = veil;
+        mark.SetActive(false);
+        return cell;
+    }
+
+    /// <summary>The mark of a used card over its face, in the card's own shape.</summary>
+    private static (SceneObject mark, Graphic veil) usedMark(SceneObject body)
+    {
+        var mark = TemplateParts.fill(body, USED_MARK_NAME);
+        var veil = TemplateParts.rounded(mark, TablePalette.usedUpCard, CardBackParts.CORNER_RADIUS);
+        var stroke = TemplateParts.element(mark.Owner, "Stroke", new Vector2(-0.22f, 0.475f), new Vector2(1.22f, 0.525f));
+        stroke.LocalRotationZ = strokeAngle;
+        TemplateParts.rounded(stroke, TablePalette.usedUpStroke, 0.02f);
+        return (mark.Owner, veil);
+    }
+
+    /// <summary>A sample of the mark beside its meaning.</summary>
+    private static void legend(RectTransform content)
+    {
+        var legend = InfoScreenParts.area(content, "Legend", new AnchorMinMax(0.25f, 0.365f, 0.75f, 0.405f));
+        var sample = InfoScreenParts.area(legend, "Sample", new AnchorMinMax(0f, 0f, 0.1f, 1f));
+        var fitter = sample.Owner.AddComponent<AspectRatioFitter>();
+        fitter.Mode = AspectRatioMode.FitInParent;
+        fitter.AspectRatio = CardTemplate.ASPECT_RATIO;
+        TemplateParts.rounded(sample, TablePalette.spadesFace, CardBackParts.CORNER_RADIUS);
+        usedMark(sample.Owner).mark.SetActive(true);
+        InfoScreenParts.caption(legend, "Meaning", new AnchorMinMax(0.13f, 0.1f, 1f, 0.9f), 44f, InfoScreenParts.mutedInk, "cardList.used", Engine.Text.TextAlignment.Left);
+    }
+}
