@@ -31,11 +31,15 @@ internal static class ManagerStatics
         (typeof(ScreenManager), nameof(ScreenManager.currentScreenManager)),
         (typeof(PrefabResourcesUtil), nameof(PrefabResourcesUtil.currentPrefabResourceUtil)),
         (typeof(StatisticsManager), nameof(StatisticsManager.currentStatisticsManager)),
+        (typeof(SessionStatistics), nameof(SessionStatistics.currentSessionStatistics)),
+        (typeof(LeaderboardsManager), nameof(LeaderboardsManager.currentleaderboardsManager)),
         (typeof(GameServicesManager), nameof(GameServicesManager.currentGameServicesManager)),
         (typeof(iRate), nameof(iRate.sharedInstance)),
         (typeof(ColorController), nameof(ColorController.colorController)),
         (typeof(PlayingCardObjectPool), nameof(PlayingCardObjectPool.currentObjectPool)),
         (typeof(DeckIndividualCardHolderObjectPool), nameof(DeckIndividualCardHolderObjectPool.currentObjectPool)),
+        (typeof(TessalyLocalNotificationManager), nameof(TessalyLocalNotificationManager.currentLocalNotificationManager)),
+        (typeof(AnalyticsServiceManager), nameof(AnalyticsServiceManager.currentAnalyticsServiceManager)),
     ];
 
     /// <summary>"Type.member" of every static that points at a manager now.</summary>

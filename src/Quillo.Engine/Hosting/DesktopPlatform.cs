@@ -10,12 +10,14 @@ public sealed class DesktopPlatform : IPlatform
     private static readonly int[] SampleCounts = [0, 2, 4, 8];
 
     private readonly Func<CaptureFormat, float, byte[]?> capture;
+    private readonly Func<bool> isFocused;
     private int targetFrameRate = DefaultFrameRate;
     private int antiAliasing;
 
-    internal DesktopPlatform(Func<CaptureFormat, float, byte[]?> capture, string systemLanguage, string versionText)
+    internal DesktopPlatform(Func<CaptureFormat, float, byte[]?> capture, Func<bool> isFocused, string systemLanguage, string versionText)
     {
         this.capture = capture;
+        this.isFocused = isFocused;
         SystemLanguage = systemLanguage;
         VersionText = versionText;
     }
@@ -45,6 +47,8 @@ public sealed class DesktopPlatform : IPlatform
     public bool RunInBackground { get; set; } = true;
 
     public bool AllowScreenSleep { get; set; } = true;
+
+    public bool IsFocused => isFocused();
 
     public string SystemLanguage { get; }
 

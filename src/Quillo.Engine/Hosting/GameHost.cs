@@ -41,7 +41,7 @@ public sealed class GameHost : Game
         OffscreenVideo.SelectWhenHeadless();
         var language = SystemLanguage.Detect();
         Log.Info($"system language {language.Name}, {language.Source}");
-        Platform = new DesktopPlatform(Capture, language.Name, ReadVersion());
+        Platform = new DesktopPlatform(Capture, () => IsActive, language.Name, ReadVersion());
         scene.Services.Platform = Platform;
         graphics = new GraphicsDeviceManager(this)
         {

@@ -13,6 +13,9 @@ public sealed class HeadlessPlatform : IPlatform
 
     public bool AllowScreenSleep { get; set; } = true;
 
+    /// <summary>Focused unless a test says otherwise.</summary>
+    public bool IsFocused { get; set; } = true;
+
     public string SystemLanguage { get; set; } = CultureInfo.CurrentUICulture.Name;
 
     public string VersionText { get; set; } = "1.0.0";

@@ -12,6 +12,9 @@ public interface IPlatform
     /// <summary>Whether the game keeps running while its window is in the background.</summary>
     bool RunInBackground { get; set; }
 
+    /// <summary>Whether the game's window has the keyboard focus, so the player is looking at it.</summary>
+    bool IsFocused { get; }
+
     /// <summary>Whether the display may sleep while the game runs.</summary>
     bool AllowScreenSleep { get; set; }
 

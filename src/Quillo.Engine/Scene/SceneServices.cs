@@ -19,6 +19,15 @@ public sealed class SceneServices
 
     public IPlatform Platform { get; set; } = new HeadlessPlatform();
 
+    /// <summary>The folder the game may write its own files to, beside the preferences; none keeps them in memory for the run.</summary>
+    public string? DataFolder { get; set; }
+
+    /// <summary>Analytics are turned off for this run (from the command line), whatever the player's setting says.</summary>
+    public bool AnalyticsTurnedOff { get; set; }
+
+    /// <summary>The wall clock, replaceable so that a test can fix the date and time.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
     /// <summary>Templates and text files by resource path.</summary>
     public ResourceRegistry Resources { get; set; } = new();
 

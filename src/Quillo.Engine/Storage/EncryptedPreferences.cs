@@ -65,6 +65,9 @@ public sealed class EncryptedPreferences : IPreferences, IDisposable
 
     public void Save() => file.Flush();
 
+    /// <summary>A batch of the shared file: it holds back the plain store's writes too.</summary>
+    public IDisposable Batch() => file.BeginBatch();
+
     public void Dispose() => sealer.Dispose();
 
     private PreferenceValue? Read(string key)

@@ -23,4 +23,10 @@ public interface IPreferences
 
     /// <summary>Makes every change so far durable.</summary>
     void Save();
+
+    /// <summary>
+    /// Groups changes: until the returned scope is disposed nothing is written, then everything changed is
+    /// written at once (one write of the file). Use it as <c>using (store.Batch()) { ... }</c>.
+    /// </summary>
+    IDisposable Batch();
 }

@@ -24,4 +24,6 @@ public sealed class MemoryPreferences : IPreferences
     public void DeleteAll() => values.Clear();
 
     public void Save() { }
+
+    public IDisposable Batch() => new PreferencesBatch(null);
 }

@@ -18,6 +18,8 @@ internal sealed class PreferencesFile
     private readonly object gate = new();
     private readonly string temporaryPrefix;
     private bool lastSaveFailed;
+    private int batchDepth;
+    private bool savePending;
 
     private PreferencesFile(string path, PreferencesDocument document, string? keptBecause)
     {
@@ -53,11 +55,19 @@ internal sealed class PreferencesFile
         return new PreferencesFile(fullPath, document, keptBecause);
     }
 
-    /// <summary>Writes the document; a failure is logged and the values stay in memory for the next attempt.</summary>
+    /// <summary>
+    /// Writes the document, or, inside a batch, once the outermost batch ends; a failure is logged and the
+    /// values stay in memory for the next attempt.
+    /// </summary>
     public void Save()
     {
         lock (gate)
         {
+            if (batchDepth > 0)
+            {
+                savePending = true;
+                return;
+            }
             if (KeptBecause != null)
             {
                 return;
@@ -87,6 +97,32 @@ internal sealed class PreferencesFile
                     lastSaveFailed = true;
                     Log.Error($"preferences cannot be saved to {Path}: {e.Message}; changes are kept in memory");
                 }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Holds back every write until the returned scope is disposed, then writes once if anything changed.
+    /// Batches nest; changes from other threads meanwhile wait for the same write.
+    /// </summary>
+    public IDisposable BeginBatch()
+    {
+        lock (gate)
+        {
+            batchDepth++;
+        }
+        return new PreferencesBatch(EndBatch);
+    }
+
+    private void EndBatch()
+    {
+        lock (gate)
+        {
+            batchDepth--;
+            if (batchDepth == 0 && savePending)
+            {
+                savePending = false;
+                Save();
             }
         }
     }

@@ -3,7 +3,8 @@ namespace Quillo.Engine.Storage;
 /// <summary>
 /// The plain preferences, kept in one file. Every change is written at once (atomically, flushed to disk),
 /// so a crash loses at most the change being written; a write costs well under a millisecond on a local
-/// disk, and setting a value it already holds writes nothing.
+/// disk, and setting a value it already holds writes nothing. Changes that belong together go in one
+/// <see cref="Batch"/> and are written together.
 /// </summary>
 public sealed class PreferencesStore : IPreferences
 {
@@ -86,6 +87,8 @@ public sealed class PreferencesStore : IPreferences
     }
 
     public void Save() => File.Flush();
+
+    public IDisposable Batch() => File.BeginBatch();
 
     private void Set(string key, PreferenceValue value)
     {

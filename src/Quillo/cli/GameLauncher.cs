@@ -57,6 +57,9 @@ public static class GameLauncher
 
     private static int runWindow(GameOptions options, Scene scene, DataFolder dataFolder)
     {
+        // The game keeps its own files (boards, reminders, analytics) only where this run may save.
+        scene.Services.DataFolder = dataFolder.CanSave ? dataFolder.Path : null;
+        scene.Services.AnalyticsTurnedOff = options.noAnalytics;
         openPreferences(scene, dataFolder);
         if (options.seed is { } seed)
         {

@@ -25,6 +25,8 @@ public sealed record GameOptions
 
     public bool mute { get; init; }
 
+    public bool noAnalytics { get; init; }
+
     public bool autoplay { get; init; }
 
     public bool bench { get; init; }

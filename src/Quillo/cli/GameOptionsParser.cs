@@ -22,6 +22,7 @@ public static class GameOptionsParser
         new("--data-dir", "DIR", "folder for the game's data, such as its log file", (o, v) => o with { dataDir = OptionValues.folder("--data-dir", v) }),
         new("--seed", "N", "seed the game's random source, so that deals can be reproduced", (o, v) => o with { seed = OptionValues.integer("--seed", v) }),
         new("--mute", null, "play no sound", (o, _) => o with { mute = true }),
+        new("--no-analytics", null, "record no analytics events in this run (they are only ever kept in the data folder)", (o, _) => o with { noAnalytics = true }),
         new("--autoplay", null, "a simple player makes hands (accepted; there is no table to play yet)", (o, _) => o with { autoplay = true }),
         new("--bench", null, "draw a test scene of 200 shapes, 20 of them moving, then print frame time, draw call and allocation figures and exit", (o, _) => o with { bench = true }),
         new("--simulate", "N", "play N games headless with a simple player, print games per second, the game over reasons and the final scores, and exit",

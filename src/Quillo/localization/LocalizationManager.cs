@@ -4,6 +4,7 @@ using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Storage;
 using Quillo.Engine.Text;
+using Quillo.engagement;
 using Quillo.shell;
 
 namespace Quillo.localization;
@@ -42,6 +43,7 @@ public sealed class LocalizationManager : Component
             current = value;
             localizedTextKeyValues = retrieveLocalizedTextForLanguage(value);
             saveLastUsedLanguage(value);
+            Analytics.markLanguageUsed(value.getLanguageId());
             SynchronousNotificationCenter.dispatchNotification(LANGUAGE_CHANGED_NOTIFICATION);
         }
     }

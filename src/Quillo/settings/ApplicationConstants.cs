@@ -1,3 +1,5 @@
+using Quillo.game;
+
 namespace Quillo.settings;
 
 /// <summary>
@@ -15,6 +17,13 @@ public static class ApplicationConstants
     public const string IOS_APP_URL = "https://quillo.example/store/ios";
     public const string ANDROID_PLAY_STORE_APP_URL = "https://quillo.example/store/android";
 
+    // The game services' identifiers of the four leaderboards, one per mode: configuration of the game's
+    // account there. The desktop service names its local boards by them.
+    public const string ONE_DECK_LEADERBOARD_IDENTIFIER = "quillo_one_deck_best_score";
+    public const string ONE_PLUS_ONE_DECK_LEADERBOARD_IDENTIFIER = "quillo_one_plus_one_deck_best_score";
+    public const string CLOSEST_TO_ZERO_LEADERBOARD_IDENTIFIER = "quillo_closest_to_zero_best_score";
+    public const string ONE_ADVANCED_LEADERBOARD_IDENTIFIER = "quillo_one_advanced_best_score";
+
     /// <summary>The rating page of the build's store; null when the store has none.</summary>
     public static string? ANDROID_RATE_US_APP_ID => rateUsAppIdFor(CURRENT_DEPLOYED_APPSTORE);
 
@@ -30,6 +39,16 @@ public static class ApplicationConstants
 
     /// <summary>Always none.</summary>
     public static string? getRateReviewWebURL() => null;
+
+    /// <summary>The game services' identifier of the mode's leaderboard; none for a value that is not a mode.</summary>
+    public static string? getGameServiceLeaderboardIdentifier(GAME_MODE gameMode) => gameMode switch
+    {
+        GAME_MODE.ONE_DECK => ONE_DECK_LEADERBOARD_IDENTIFIER,
+        GAME_MODE.ONE_PLUS_ONE_DECK => ONE_PLUS_ONE_DECK_LEADERBOARD_IDENTIFIER,
+        GAME_MODE.CLOSEST_TO_ZERO => CLOSEST_TO_ZERO_LEADERBOARD_IDENTIFIER,
+        GAME_MODE.ONE_ADVANCED => ONE_ADVANCED_LEADERBOARD_IDENTIFIER,
+        _ => null,
+    };
 
     internal static bool isBuildForPC(AppStoreOption store) => store == AppStoreOption.INDIE_STORE_PC;
 

@@ -15,6 +15,7 @@ public sealed class Settings : Component
     public const string ALLOW_SOUND_EFFECTS_SETTING_KEY = "ALLOW_SOUND_EFFECTS_SETTING_KEY";
     public const string COLOR_BLIND_MODE_SETTING_KEY = "COLOR_BLIND_MODE_SETTING_KEY";
     public const string CONSERVE_BATTERY_SETTING_KEY = "CONSERVE_BATTERY_SETTING_KEY";
+    public const string ALLOW_ANALYTICS_SETTING_KEY = "ALLOW_ANALYTICS_SETTING_KEY";
 
     /// <summary>Where the camera draws the canvas in the screen-space camera mode.</summary>
     public const float SCREEN_SPACE_CAMERA_PLANE_DISTANCE = 10f;
@@ -23,6 +24,7 @@ public sealed class Settings : Component
     private static bool backgroundMusicAllowed = true;
     private static bool soundEffectsAllowed = true;
     private static bool conserveBattery;
+    private static bool analyticsAllowed = true;
 
     public static Settings? currentSettings;
 
@@ -75,6 +77,17 @@ public sealed class Settings : Component
         }
     }
 
+    /// <summary>Whether analytics events are recorded (locally, on the desktop); setting it saves it.</summary>
+    public static bool allowAnalytics
+    {
+        get => analyticsAllowed;
+        set
+        {
+            analyticsAllowed = value;
+            saveAllowAnalyticsSetting(value);
+        }
+    }
+
     private static IPreferences? preferences => currentSettings?.Scene.Services.EncryptedPreferences;
 
     public static bool retrieveColorBlindModeSetting() => readBool(COLOR_BLIND_MODE_SETTING_KEY, false);
@@ -92,6 +105,10 @@ public sealed class Settings : Component
     public static bool retrieveConserveBatterySetting() => readBool(CONSERVE_BATTERY_SETTING_KEY, false);
 
     public static void saveConserveBatterySetting(bool value) => writeBool(CONSERVE_BATTERY_SETTING_KEY, value);
+
+    public static bool retrieveAllowAnalyticsSetting() => readBool(ALLOW_ANALYTICS_SETTING_KEY, true);
+
+    public static void saveAllowAnalyticsSetting(bool value) => writeBool(ALLOW_ANALYTICS_SETTING_KEY, value);
 
     /// <summary>Plays the background music when it is allowed, else pauses it.</summary>
     public void toggleBackgroundMusic() => applyBackgroundMusicSwitch();
@@ -178,6 +195,7 @@ public sealed class Settings : Component
         soundEffectsAllowed = retrieveAllowSoundEffectsSetting();
         isColorBlindMode = retrieveColorBlindModeSetting();
         conserveBattery = retrieveConserveBatterySetting();
+        analyticsAllowed = retrieveAllowAnalyticsSetting();
     }
 
     protected override void OnFirstFrame()
@@ -202,6 +220,7 @@ public sealed class Settings : Component
         backgroundMusicAllowed = true;
         soundEffectsAllowed = true;
         conserveBattery = false;
+        analyticsAllowed = true;
     }
 
     private static void applyBackgroundMusicSwitch()

@@ -1,10 +1,12 @@
 using Microsoft.Xna.Framework;
 using Quillo.audio;
+using Quillo.engagement;
 using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.localization;
 using Quillo.settings;
+using Quillo.stats;
 using Quillo.templates;
 
 namespace Quillo.shell;
@@ -25,10 +27,16 @@ public static class MainScene
         var managers = scene.CreateObject(MANAGERS_OBJECT_NAME);
         managers.AddComponent<SynchronousNotificationCenter>();
         managers.AddComponent<Settings>().mainCanvas = mainCanvas;
+        managers.AddComponent<AnalyticsServiceManager>();
         managers.AddComponent<LocalizationManager>();
         managers.AddComponent<GameModeManager>();
         TableManagers.build(managers);
         managers.AddComponent<GameController>();
+        managers.AddComponent<StatisticsManager>();
+        managers.AddComponent<SessionStatistics>();
+        managers.AddComponent<LeaderboardsManager>();
+        managers.AddComponent<GameServicesManager>();
+        managers.AddComponent<TessalyLocalNotificationManager>();
         if (clips != null)
         {
             AudioManagerBuilder.build(managers, clips);

@@ -17,7 +17,7 @@ public class GameOptionsParserTests
     public void EveryOptionIsRead()
     {
         var options = GameOptionsParser.parse(["--screenshot", "out.png", "--after", "2.5", "--window", "720x1280", "--fullscreen",
-            "--data-dir", "/tmp/q", "--seed", "-7", "--mute", "--autoplay"]);
+            "--data-dir", "/tmp/q", "--seed", "-7", "--mute", "--no-analytics", "--autoplay"]);
 
         Assert.Equal(new GameOptions
         {
@@ -28,6 +28,7 @@ public class GameOptionsParserTests
             dataDir = "/tmp/q",
             seed = -7,
             mute = true,
+            noAnalytics = true,
             autoplay = true,
         }, options);
     }

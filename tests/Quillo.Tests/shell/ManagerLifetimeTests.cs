@@ -9,7 +9,6 @@ using Quillo.game;
 using Quillo.localization;
 using Quillo.settings;
 using Quillo.shell;
-using Quillo.stats;
 using Quillo.Tests.audio;
 using Quillo.Tests.game;
 using Xunit.Sdk;
@@ -28,12 +27,10 @@ public sealed class ManagerLifetimeTests
         var host = new HeadlessHost();
         var managers = MainScene.build(host.Scene, host.Canvas, AudioTestScene.Clips);
         managers.AddComponent<TextUtil>();
-        managers.AddComponent<StatisticsManager>();
-        managers.AddComponent<GameServicesManager>();
         managers.AddComponent<iRate>();
         host.Advance(0.1f);
         Settings.allowSoundEffects = false;
-        Assert.Equal(16, ManagerStatics.Set().Count);
+        Assert.Equal(20, ManagerStatics.Set().Count);
 
         host.Dispose();
 

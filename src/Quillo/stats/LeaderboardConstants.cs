@@ -1,0 +1,10 @@
+namespace Quillo.stats;
+
+/// <summary>The game's own leaderboard ids, one per mode; each value equals its name.</summary>
+public static class LeaderboardConstants
+{
+    public const string ONE_MODE_BEST_SCORE_LEADERBOARDS_COLLECTION_ID = "ONE_MODE_BEST_SCORE_LEADERBOARDS_COLLECTION_ID";
+    public const string ONE_PLUS_ONE_MODE_BEST_SCORE_LEADERBOARDS_COLLECTION_ID = "ONE_PLUS_ONE_MODE_BEST_SCORE_LEADERBOARDS_COLLECTION_ID";
+    public const string ZERO_MODE_BEST_SCORE_LEADERBOARDS_COLLECTION_ID = "ZERO_MODE_BEST_SCORE_LEADERBOARDS_COLLECTION_ID";
+    public const string ONE_ADVANCED_MODE_BEST_SCORE_LEADERBOARDS_COLLECTION_ID = "ONE_ADVANCED_MODE_BEST_SCORE_LEADERBOARDS_COLLECTION_ID";
+}
