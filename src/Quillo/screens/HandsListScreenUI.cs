@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Quillo.cards;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Text;
@@ -56,6 +57,10 @@ public class HandsListScreenUI : PlainOverlayScreen
     public Button? closeButton;
     public RichTextLabel? closeButtonTextGUI;
 
+    /// <summary>Score colours, so that a hand that costs points reads as such at a glance.</summary>
+    public Color positiveScoreColor = Color.White;
+    public Color negativeScoreColor = Color.White;
+
     public Dictionary<POKER_HAND, SceneObject?>? handListUIObjects;
     public List<POKER_HAND>? handList5Cards;
     public List<POKER_HAND>? handList3Cards;
@@ -98,7 +103,12 @@ public class HandsListScreenUI : PlainOverlayScreen
         {
             var (name, score) = labelsOf(kind);
             setText(name, TextUtil.getProperFormattedText(Card.getPokerHandLocalizedName(kind, true), null));
-            setText(score, TextUtil.getPosiiveNegativeScoreText(GameController.getCurrentHandScore(kind)));
+            var points = GameController.getCurrentHandScore(kind);
+            setText(score, TextUtil.getPosiiveNegativeScoreText(points));
+            if (score != null)
+            {
+                score.Color = points < 0 ? negativeScoreColor : positiveScoreColor;
+            }
         }
         count = 0;
     }

@@ -5,6 +5,7 @@ using Quillo.Engine.UI;
 using Quillo.screens;
 using Quillo.screens.pattern;
 using Quillo.shell;
+using Quillo.templates.kit;
 
 namespace Quillo.templates;
 
@@ -26,12 +27,12 @@ public static class CardListScreenTemplate
 
     public static SceneObject build(SceneObject parent)
     {
-        var root = InfoScreenParts.screenRoot(parent, "Card List Screen");
-        var content = InfoScreenParts.overlayContent(root);
-        InfoScreenParts.caption(content, "Title", new AnchorMinMax(0.06f, 0.74f, 0.94f, 0.81f), 110f, InfoScreenParts.ink, "cardList.title");
+        var root = UIKit.screenRoot(parent, "Card List Screen");
+        var content = UIKit.overlayContent(root);
+        CaptionParts.caption(content, "Title", new AnchorMinMax(0.06f, 0.72f, 0.94f, 0.79f), 110f, KitTheme.ink, "cardList.title");
 
-        var panel = InfoScreenParts.panel(content, "Card List Panel", new AnchorMinMax(0.01f, 0.43f, 0.99f, 0.71f)).RectTransform!;
-        var grid = InfoScreenParts.area(panel, "Card List", new AnchorMinMax(0.012f, 0.025f, 0.988f, 0.975f));
+        var panel = UIKit.panel(content, "Card List Panel", new AnchorMinMax(0.01f, 0.39f, 0.99f, 0.67f)).RectTransform!;
+        var grid = UIKit.area(panel, "Card List", new AnchorMinMax(0.012f, 0.025f, 0.988f, 0.975f));
         var view = new CardListScreenUI { descendItemsContainerRT = content, cardListGO = grid.Owner };
         // Top to bottom: hearts, diamonds, clubs, spades.
         view.heartCards = suitRow(grid, "Hearts", 0);
@@ -40,8 +41,8 @@ public static class CardListScreenTemplate
         view.spadeCards = suitRow(grid, "Spades", 3);
 
         legend(content);
-        var close = InfoScreenParts.closeButton(root);
-        (view.closeButton, view.closeButtonTextGUI, view.closeButtonRT) = close;
+        var close = UIKit.closeButton(root);
+        (view.closeButton, view.closeButtonTextGUI, view.closeButtonRT) = (close.button, close.label, close.rect);
         root.Owner.AddComponent(view);
         return root.Owner;
     }
@@ -50,7 +51,7 @@ public static class CardListScreenTemplate
     {
         var height = (1f - 3 * ROW_GAP) / 4f;
         var top = 1f - fromTop * (height + ROW_GAP);
-        var row = InfoScreenParts.area(grid, name, new AnchorMinMax(0f, top - height, 1f, top));
+        var row = UIKit.area(grid, name, new AnchorMinMax(0f, top - height, 1f, top));
         var suit = row.Owner.AddComponent<CardListSuit>();
         var cells = new CardListIndividualCardUI[RANKS];
         var ranks = Enum.GetValues<RANK>();
@@ -58,7 +59,7 @@ public static class CardListScreenTemplate
         for (var i = 0; i < RANKS; i++)
         {
             var x = i * (width + CELL_GAP);
-            cells[i] = cell(InfoScreenParts.area(row, ranks[i].ToString(), new AnchorMinMax(x, 0f, x + width, 1f)));
+            cells[i] = cell(UIKit.area(row, ranks[i].ToString(), new AnchorMinMax(x, 0f, x + width, 1f)));
         }
         (suit.Ace, suit.Kinq, suit.Queen, suit.Jack, suit.Ten, suit.Nine, suit.Eight) = (cells[0], cells[1], cells[2], cells[3], cells[4], cells[5], cells[6]);
         (suit.Seven, suit.Six, suit.Five, suit.Four, suit.Three, suit.Two) = (cells[7], cells[8], cells[9], cells[10], cells[11], cells[12]);
@@ -88,16 +89,15 @@ public static class CardListScreenTemplate
         return (mark.Owner, veil);
     }
 
-    /// <summary>A sample of the mark beside its meaning.</summary>
+    /// <summary>A sample of the mark above its meaning.</summary>
     private static void legend(RectTransform content)
     {
-        var legend = InfoScreenParts.area(content, "Legend", new AnchorMinMax(0.25f, 0.365f, 0.75f, 0.405f));
-        var sample = InfoScreenParts.area(legend, "Sample", new AnchorMinMax(0f, 0f, 0.1f, 1f));
+        var sample = TemplateParts.fill(UIKit.area(content, "Legend Sample", new AnchorMinMax(0.45f, 0.29f, 0.55f, 0.345f)).Owner, "Card");
         var fitter = sample.Owner.AddComponent<AspectRatioFitter>();
         fitter.Mode = AspectRatioMode.FitInParent;
         fitter.AspectRatio = CardTemplate.ASPECT_RATIO;
         TemplateParts.rounded(sample, TablePalette.spadesFace, CardBackParts.CORNER_RADIUS);
         usedMark(sample.Owner).mark.SetActive(true);
-        InfoScreenParts.caption(legend, "Meaning", new AnchorMinMax(0.13f, 0.1f, 1f, 0.9f), 44f, InfoScreenParts.mutedInk, "cardList.used", Engine.Text.TextAlignment.Left);
+        CaptionParts.caption(content, "Legend", new AnchorMinMax(0.1f, 0.245f, 0.9f, 0.28f), 46f, KitTheme.mutedInk, "cardList.used");
     }
 }

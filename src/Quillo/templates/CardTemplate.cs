@@ -27,8 +27,8 @@ public static class CardTemplate
     public static SceneObject build(SceneObject parent) => create(parent, onTable: true).Owner;
 
     /// <summary>
-    /// A card that is only looked at, filling its parent: its face always shows and it takes no taps, so
-    /// the keyboard passes it by and a tap never selects the card it shows.
+    /// A card that is only looked at, filling its parent: its face always shows, it never shows a selection
+    /// and it takes no taps, so the keyboard passes it by and a tap never selects the card it shows.
     /// </summary>
     public static CardUI buildShown(SceneObject parent)
     {
@@ -58,11 +58,14 @@ public static class CardTemplate
         fitter.Mode = AspectRatioMode.FitInParent;
         fitter.AspectRatio = ASPECT_RATIO;
 
-        var halo = TemplateParts.element(body.Owner, "Selected Halo",
-            new Vector2(-HALO_WIDTH, -HALO_WIDTH * ASPECT_RATIO), new Vector2(1f + HALO_WIDTH, 1f + HALO_WIDTH * ASPECT_RATIO));
-        view.selectedHalo = halo.Owner;
-        view.selectionHaloGraphic = TemplateParts.rounded(halo, TablePalette.selectionIncorrect, 0.16f);
-        halo.Owner.SetActive(false);
+        if (onTable)
+        {
+            var halo = TemplateParts.element(body.Owner, "Selected Halo",
+                new Vector2(-HALO_WIDTH, -HALO_WIDTH * ASPECT_RATIO), new Vector2(1f + HALO_WIDTH, 1f + HALO_WIDTH * ASPECT_RATIO));
+            view.selectedHalo = halo.Owner;
+            view.selectionHaloGraphic = TemplateParts.rounded(halo, TablePalette.selectionIncorrect, 0.16f);
+            halo.Owner.SetActive(false);
+        }
 
         var shadow = TemplateParts.element(body.Owner, "Shadow", new Vector2(0.01f, -0.022f), new Vector2(1.01f, 0.978f));
         TemplateParts.rounded(shadow, TablePalette.cardShadow, CardBackParts.CORNER_RADIUS);

@@ -5,6 +5,7 @@ using Quillo.localization;
 using Quillo.screens;
 using Quillo.screens.pattern;
 using Quillo.shell;
+using Quillo.templates.kit;
 
 namespace Quillo.templates;
 
@@ -25,20 +26,20 @@ public static class HandInfoScreenTemplate
 
     public static SceneObject build(SceneObject parent)
     {
-        var root = InfoScreenParts.screenRoot(parent, "Hand Info Screen");
-        var content = InfoScreenParts.overlayContent(root);
+        var root = UIKit.screenRoot(parent, "Hand Info Screen");
+        var content = UIKit.overlayContent(root);
         var view = new HandInfoScreen
         {
             descendItemsContainerRT = content,
-            handNameTextGUI = InfoScreenParts.label(content, "Hand Name", new AnchorMinMax(0.06f, 0.79f, 0.94f, 0.88f), 120f, InfoScreenParts.ink),
+            handNameTextGUI = UIKit.label(content, "Hand Name", new AnchorMinMax(0.06f, 0.7f, 0.94f, 0.79f), 120f, KitTheme.ink),
         };
 
-        var scores = InfoScreenParts.panel(content, "Scores", new AnchorMinMax(0.06f, 0.6f, 0.94f, 0.75f)).RectTransform!;
-        view.previousScoreTextGUI = score(scores, "Previous Total", 0, "handInfo.previousTotal", InfoScreenParts.ink);
-        view.handScoreTextGUI = score(scores, "Hand Score", 1, "handInfo.handScore", InfoScreenParts.accentInk);
-        view.finalTotalScoreTextGUI = score(scores, "Final Total", 2, "handInfo.finalTotal", InfoScreenParts.ink);
+        var scores = UIKit.panel(content, "Scores", new AnchorMinMax(0.06f, 0.51f, 0.94f, 0.66f)).RectTransform!;
+        view.previousScoreTextGUI = score(scores, "Previous Total", 0, "handInfo.previousTotal", KitTheme.ink);
+        view.handScoreTextGUI = score(scores, "Hand Score", 1, "handInfo.handScore", KitTheme.accentInk);
+        view.finalTotalScoreTextGUI = score(scores, "Final Total", 2, "handInfo.finalTotal", KitTheme.ink);
 
-        var cards = InfoScreenParts.area(content, "Cards", new AnchorMinMax(0.04f, 0.27f, 0.96f, 0.56f));
+        var cards = UIKit.area(content, "Cards", new AnchorMinMax(0.04f, 0.16f, 0.96f, 0.46f));
         var places = new HandInfoIndividualCardUI[CARD_PLACES];
         for (var i = 0; i < CARD_PLACES; i++)
         {
@@ -46,8 +47,8 @@ public static class HandInfoScreenTemplate
         }
         (view.card1, view.card2, view.card3, view.card4, view.card5) = (places[0], places[1], places[2], places[3], places[4]);
 
-        var close = InfoScreenParts.closeButton(root);
-        (view.closeButton, view.closeButtonTextGUI, view.closeButtonRT) = close;
+        var close = UIKit.closeButton(root);
+        (view.closeButton, view.closeButtonTextGUI, view.closeButtonRT) = (close.button, close.label, close.rect);
         root.Owner.AddComponent(view);
         return root.Owner;
     }
@@ -55,9 +56,9 @@ public static class HandInfoScreenTemplate
     /// <summary>One of the three totals: its caption above, the number below in the numeric face.</summary>
     private static RichTextLabel score(RectTransform panel, string name, int column, string captionKey, Microsoft.Xna.Framework.Color color)
     {
-        var cell = InfoScreenParts.area(panel, name, new AnchorMinMax(column / 3f, 0f, (column + 1) / 3f, 1f));
-        InfoScreenParts.caption(cell, "Caption", new AnchorMinMax(0.08f, 0.64f, 0.92f, 0.88f), 44f, InfoScreenParts.mutedInk, captionKey);
-        var number = InfoScreenParts.label(cell, "Value", new AnchorMinMax(0.06f, 0.12f, 0.94f, 0.62f), 110f, color);
+        var cell = UIKit.area(panel, name, new AnchorMinMax(column / 3f, 0f, (column + 1) / 3f, 1f));
+        CaptionParts.caption(cell, "Caption", new AnchorMinMax(0.08f, 0.64f, 0.92f, 0.88f), 44f, KitTheme.mutedInk, captionKey);
+        var number = UIKit.label(cell, "Value", new AnchorMinMax(0.06f, 0.12f, 0.94f, 0.62f), 110f, color);
         number.FontAssetName = TextUtil.NUMERIC_FONT_ASSET;
         return number;
     }
@@ -66,23 +67,25 @@ public static class HandInfoScreenTemplate
     {
         var width = (1f - CARD_GAP * (CARD_PLACES - 1)) / CARD_PLACES;
         var x = index * (width + CARD_GAP);
-        var place = InfoScreenParts.area(cards, $"Card {index + 1}", new AnchorMinMax(x, 0f, x + width, 1f));
+        var place = UIKit.area(cards, $"Card {index + 1}", new AnchorMinMax(x, 0f, x + width, 1f));
         var row = place.Owner.AddComponent<HandInfoIndividualCardUI>();
 
         // The empty place shows where a card would lie, as the table's slots do.
-        var slot = InfoScreenParts.area(place, "Slot", cardArea);
+        var slot = TemplateParts.fill(UIKit.area(place, "Slot", cardArea).Owner, "Shape");
         var fitter = slot.Owner.AddComponent<AspectRatioFitter>();
         fitter.Mode = AspectRatioMode.FitInParent;
         fitter.AspectRatio = CardTemplate.ASPECT_RATIO;
-        InfoScreenParts.rounded(slot, TablePalette.slot, TablePalette.slot, 0.08f * slot.Rect.Width, 0f);
-        var card = InfoScreenParts.area(place, "Card", cardArea);
+        TemplateParts.rounded(slot, TablePalette.slot, CardBackParts.CORNER_RADIUS);
+        var card = UIKit.area(place, "Card", cardArea);
         row.cardObject = card.Owner;
         row.cardUI = CardTemplate.buildShown(card.Owner);
 
-        var bar = InfoScreenParts.area(place, "Action Colour", new AnchorMinMax(0.04f, 0.44f, 0.96f, 0.465f));
-        row.coloredBackgroundGraphics.Add(InfoScreenParts.rounded(bar, TablePalette.noCard, TablePalette.noCard, 0.5f * bar.Rect.Height, 0f));
+        var bar = UIKit.area(place, "Action Colour", new AnchorMinMax(0.04f, 0.44f, 0.96f, 0.465f));
+        var colour = TemplateParts.rounded(bar, TablePalette.noCard, 0f);
+        colour.commonPercentageHeightRadius = 0.5f;
+        row.coloredBackgroundGraphics.Add(colour);
 
-        var text = InfoScreenParts.label(place, "Action Text", new AnchorMinMax(0f, 0.02f, 1f, 0.42f), 46f, InfoScreenParts.ink, TextAlignment.Top);
+        var text = UIKit.label(place, "Action Text", new AnchorMinMax(0f, 0.02f, 1f, 0.42f), 46f, KitTheme.ink, TextAlignment.Top);
         text.EnableWordWrapping = true;
         row.actionTextGUI = text;
         return row;

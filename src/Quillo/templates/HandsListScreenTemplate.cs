@@ -7,6 +7,7 @@ using Quillo.localization;
 using Quillo.screens;
 using Quillo.screens.pattern;
 using Quillo.shell;
+using Quillo.templates.kit;
 
 namespace Quillo.templates;
 
@@ -24,19 +25,27 @@ public static class HandsListScreenTemplate
     public const float SPACING = 10f;
     public const float PADDING = 24f;
 
+    // A light red that keeps its contrast on the rows.
+    private static readonly Color negativeInk = KitTheme.hex(0xF28B82);
+
     public static SceneObject build(SceneObject parent)
     {
-        var root = InfoScreenParts.screenRoot(parent, "Hands List Screen");
-        var content = InfoScreenParts.overlayContent(root);
-        InfoScreenParts.caption(content, "Title", new AnchorMinMax(0.06f, 0.87f, 0.94f, 0.94f), 110f, InfoScreenParts.ink, "handsList.title");
+        var root = UIKit.screenRoot(parent, "Hands List Screen");
+        var content = UIKit.overlayContent(root);
+        CaptionParts.caption(content, "Title", new AnchorMinMax(0.06f, 0.87f, 0.94f, 0.94f), 110f, KitTheme.ink, "handsList.title");
 
-        var panel = InfoScreenParts.panel(content, "Hands Panel", new AnchorMinMax(0.05f, 0.125f, 0.95f, 0.85f)).RectTransform!;
-        var list = InfoScreenParts.area(panel, "Hands", InfoScreenParts.fullSize);
+        var panel = UIKit.panel(content, "Hands Panel", new AnchorMinMax(0.05f, 0.14f, 0.95f, 0.85f)).RectTransform!;
+        var list = UIKit.area(panel, "Hands", UIKit.fullSize);
         var column = list.Owner.AddComponent<VerticalLayout>();
         column.Spacing = SPACING;
         column.PaddingLeft = column.PaddingRight = column.PaddingTop = column.PaddingBottom = PADDING;
 
-        var view = new HandsListScreenUI { descendItemsContainerRT = content };
+        var view = new HandsListScreenUI
+        {
+            descendItemsContainerRT = content,
+            positiveScoreColor = KitTheme.accentInk,
+            negativeScoreColor = negativeInk,
+        };
         groupCaption(listChild(list, "Five-Card Caption", CAPTION_HEIGHT), "handsList.fiveCards");
         (view.straightFlush5CardsGO, view.straightFlush5CardsNameTextGUI, view.straightFlush5CardsScoreTextGUI) = row(list, POKER_HAND.PURE_SEQUENCE_STRAIGHT_FLUSH_5_CARDS);
         (view.straight5CardsGO, view.straight5CardsNameTextGUI, view.straight5CardsScoreTextGUI) = row(list, POKER_HAND.NORMAL_RUN_SEQUENCE_STRAIGHT_5_CARDS);
@@ -46,9 +55,9 @@ public static class HandsListScreenTemplate
         (view.fullHouseGO, view.fullHouseNameTextGUI, view.fullHouseScoreTextGUI) = row(list, POKER_HAND.THREE_PAIR_FULL_HOUSE_5_CARDS);
 
         var gap = listChild(list, "Gap", GAP_HEIGHT);
-        var divider = InfoScreenParts.area(gap, "Divider", new AnchorMinMax(0.02f, 0.78f, 0.98f, 0.8f));
-        divider.Owner.AddComponent<Image>().Color = InfoScreenParts.surfaceBorder;
-        groupCaption(InfoScreenParts.area(gap, "Three-Card Caption", new AnchorMinMax(0f, 0f, 1f, 0.62f)), "handsList.threeCards");
+        var divider = UIKit.area(gap, "Divider", new AnchorMinMax(0.02f, 0.78f, 0.98f, 0.8f));
+        divider.Owner.AddComponent<Image>().Color = KitTheme.surfaceBorder;
+        groupCaption(UIKit.area(gap, "Three-Card Caption", new AnchorMinMax(0f, 0f, 1f, 0.62f)), "handsList.threeCards");
         view.gapGO = gap.Owner;
 
         (view.straightFlush3CardsGO, view.straightFlush3CardsNameTextGUI, view.straightFlush3CardsScoreTextGUI) = row(list, POKER_HAND.PURE_SEQUENCE_STRAIGHT_FLUSH_3_CARDS);
@@ -57,8 +66,8 @@ public static class HandsListScreenTemplate
         (view.pairGO, view.pairNameTextGUI, view.pairScoreTextGUI) = row(list, POKER_HAND.PAIR_3_CARDS);
         (view.threeOfAKindGO, view.threeOfAKindNameTextGUI, view.threeOfAKindScoreTextGUI) = row(list, POKER_HAND.TRAIL_3_OF_A_KIND_3_CARDS);
 
-        var close = InfoScreenParts.closeButton(root);
-        (view.closeButton, view.closeButtonTextGUI, view.closeButtonRT) = close;
+        var close = UIKit.closeButton(root);
+        (view.closeButton, view.closeButtonTextGUI, view.closeButtonRT) = (close.button, close.label, close.rect);
         root.Owner.AddComponent(view);
         return root.Owner;
     }
@@ -73,14 +82,14 @@ public static class HandsListScreenTemplate
     }
 
     private static void groupCaption(RectTransform area, string key) =>
-        InfoScreenParts.caption(area, "Label", new AnchorMinMax(0.02f, 0.05f, 0.98f, 0.95f), 46f, InfoScreenParts.mutedInk, key, TextAlignment.Left);
+        CaptionParts.caption(area, "Label", new AnchorMinMax(0.02f, 0.05f, 0.98f, 0.95f), 46f, KitTheme.mutedInk, key, TextAlignment.Left);
 
     private static (SceneObject row, RichTextLabel name, RichTextLabel score) row(RectTransform list, POKER_HAND kind)
     {
         var row = listChild(list, kind.ToString(), ROW_HEIGHT);
-        InfoScreenParts.rounded(row, InfoScreenParts.raisedSurface, InfoScreenParts.raisedSurface, 24f, 0f);
-        var name = InfoScreenParts.label(row, "Name", new AnchorMinMax(0.045f, 0.16f, 0.7f, 0.84f), 60f, InfoScreenParts.ink, TextAlignment.Left);
-        var score = InfoScreenParts.label(row, "Score", new AnchorMinMax(0.72f, 0.16f, 0.955f, 0.84f), 60f, InfoScreenParts.accentInk, TextAlignment.Right);
+        TemplateParts.rounded(row, KitTheme.button, 0.025f);
+        var name = UIKit.label(row, "Name", new AnchorMinMax(0.045f, 0.16f, 0.7f, 0.84f), 60f, KitTheme.ink, TextAlignment.Left);
+        var score = UIKit.label(row, "Score", new AnchorMinMax(0.72f, 0.16f, 0.955f, 0.84f), 60f, KitTheme.accentInk, TextAlignment.Right);
         score.FontAssetName = TextUtil.NUMERIC_FONT_ASSET;
         return (row.Owner, name, score);
     }
