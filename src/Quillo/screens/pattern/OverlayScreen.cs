@@ -18,8 +18,16 @@ public abstract class OverlayScreen : ScreenView
     public RectTransform? closeButtonRT;
     public AnchorMinMax closeButtonAnchorMinMax;
 
+    // A second tap while the overlay leaves would close it, and tell of it, twice.
+    private bool isCloseTapped;
+
     public void onCloseButtonTap()
     {
+        if (isCloseTapped)
+        {
+            return;
+        }
+        isCloseTapped = true;
         AudioManager.playButtonTap();
         if (ScreenManager.currentScreenManager is { } screens)
         {
@@ -37,6 +45,8 @@ public abstract class OverlayScreen : ScreenView
             closeButtonAnchorMinMax = AnchorMinMax.of(closeButtonRT);
         }
     }
+
+    protected override void OnEnable() => isCloseTapped = false;
 
     protected override void OnFirstFrame() => closeButtonRT?.Owner.GetComponent<Button>()?.OnClick.AddListener(onCloseButtonTap);
 
