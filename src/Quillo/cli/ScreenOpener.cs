@@ -46,11 +46,17 @@ public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int
             screens.closeHandInfoScreen(0f, false);
             return;
         }
-        if (!SelectedCards.isSelectionAllowedFlag || GameController.currentGameController is not { } controller)
+        if (GameController.currentGameController is not { } controller)
         {
             return;
         }
-        if (handsToPlay > 0)
+        // A game that ends on the way to a list still shows the list, with what the game got to.
+        var gameOn = controller.currentGameState == GAME_STATE.GAME_IN_PROGESS;
+        if (gameOn && !SelectedCards.isSelectionAllowedFlag)
+        {
+            return;
+        }
+        if (gameOn && handsToPlay > 0)
         {
             handsToPlay--;
             if (!player.playHand(controller))
@@ -60,8 +66,12 @@ public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int
             }
             return;
         }
-        listPending = false;
-        openList(screens, controller);
+        handsToPlay = 0;
+        if (listPending)
+        {
+            listPending = false;
+            openList(screens, controller);
+        }
     }
 
     private void openList(ScreenManager screens, GameController controller)

@@ -12,6 +12,7 @@ namespace Quillo.Tests.screens;
 /// <summary>
 /// The main scene with the real hand info, hands list and card list templates, a game of the given mode
 /// in progress over a bare table (no views, so every hand's phases finish at once), on the headless host.
+/// The deals and the player's choices follow the seed.
 /// </summary>
 internal sealed class InfoScreensScene
 {
@@ -25,6 +26,7 @@ internal sealed class InfoScreensScene
         resources.RegisterTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH,
             parent => RectTransform.Create(parent.Scene, "Bare Game", parent.RectTransform).Owner);
         Screens.Started();
+        GameRandom.useSeed(seed);
         Manager.showMainGameScreenFromHomeScreen(mode, 0f, false);
     }
 
