@@ -35,6 +35,7 @@ internal static class ManagerStatics
         (typeof(LeaderboardsManager), nameof(LeaderboardsManager.currentleaderboardsManager)),
         (typeof(GameServicesManager), nameof(GameServicesManager.currentGameServicesManager)),
         (typeof(iRate), nameof(iRate.sharedInstance)),
+        (typeof(DialogManager), nameof(DialogManager.currentDialogManager)),
         (typeof(ColorController), nameof(ColorController.colorController)),
         (typeof(PlayingCardObjectPool), nameof(PlayingCardObjectPool.currentObjectPool)),
         (typeof(DeckIndividualCardHolderObjectPool), nameof(DeckIndividualCardHolderObjectPool.currentObjectPool)),

@@ -31,15 +31,14 @@ internal static class FrameCapture
 
     private static byte[] Save(Texture2D texture, CaptureFormat format)
     {
+        if (format == CaptureFormat.Png)
+        {
+            var pixels = new byte[texture.Width * texture.Height * 4];
+            texture.GetData(pixels);
+            return PngEncoder.Encode(pixels, texture.Width, texture.Height);
+        }
         using var stream = new MemoryStream();
-        if (format == CaptureFormat.Jpeg)
-        {
-            texture.SaveAsJpeg(stream, texture.Width, texture.Height);
-        }
-        else
-        {
-            texture.SaveAsPng(stream, texture.Width, texture.Height);
-        }
+        texture.SaveAsJpeg(stream, texture.Width, texture.Height);
         return stream.ToArray();
     }
 }

@@ -30,9 +30,11 @@ public sealed class GameHost : Game
     private Point windowedSize;
     private bool applyingSize;
     private bool frameDrawn;
+    private bool firstFrameLogged;
     private int appliedFrameRate;
     private int targetSamples;
     private bool? appliedScreenSleep;
+    private Task? preparation;
 
     public GameHost(Scene.Scene scene, GameHostOptions options)
     {
@@ -63,8 +65,20 @@ public sealed class GameHost : Game
     /// <summary>Measures of the last update and the last draw.</summary>
     public FrameStats LastFrame { get; private set; }
 
+    /// <summary>
+    /// Runs the game once <paramref name="scenePreparation"/>, which may build the scene on another thread
+    /// while the window and its graphics device open, has finished; its failure ends the run.
+    /// </summary>
+    public void RunAfter(Task scenePreparation)
+    {
+        preparation = scenePreparation;
+        Run();
+    }
+
     protected override void Initialize()
     {
+        // The device exists by now; the scene is first touched after this.
+        preparation?.GetAwaiter().GetResult();
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
@@ -135,6 +149,16 @@ public sealed class GameHost : Game
         presenter.End();
         frameDrawn = true;
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (frameDrawn && !firstFrameLogged)
+        {
+            firstFrameLogged = true;
+            Log.Info($"first frame shown {StartupClock.SinceProcessStart().TotalMilliseconds:0} ms after the process started");
+        }
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

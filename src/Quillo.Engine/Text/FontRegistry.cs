@@ -4,7 +4,8 @@ namespace Quillo.Engine.Text;
 
 /// <summary>
 /// Font assets by the names the markup uses, loaded from a fonts directory and its catalogue. A name the
-/// catalogue does not know gets the word font, and is logged once. Faces that use the same files are shared.
+/// catalogue does not know gets the word font, and is logged once. Faces that use the same files are shared,
+/// and each is read the first time it is used.
 /// Lookups by span allocate nothing, so layout can resolve the font names inside markup as it reads them.
 /// </summary>
 public sealed class FontRegistry
@@ -42,11 +43,11 @@ public sealed class FontRegistry
     {
         var loader = new FontFileLoader(directory);
         var catalogue = FontCatalogue.Load(directory);
-        if (catalogue?.Assets is null)
+        if (catalogue is null)
         {
             return FromAllFiles(loader, directory);
         }
-        var fallback = catalogue.Fallback ?? new FontCatalogueEntry();
+        var fallback = catalogue.Fallback ?? new FontCatalogueEntry(null, null, false);
         var entries = catalogue.Assets;
         var wordName = catalogue.WordFont is { } named && entries.ContainsKey(named) ? named : entries.Keys.First();
         if (wordName != catalogue.WordFont)
@@ -104,11 +105,18 @@ public sealed class FontRegistry
         }
     }
 
-    private static FontAsset CreateAsset(FontFileLoader loader, string name, FontCatalogueEntry entry, FontCatalogueEntry fallback)
+    private static FontAsset CreateAsset(FontFileLoader loader, string name, FontCatalogueEntry entry, FontCatalogueEntry fallback) =>
+        new(name,
+            () => Build(loader, () => loader.Face(name, entry.Regular, fallback.Regular, entry.ZeroDescender)),
+            () => Build(loader, () => loader.Face(name + " bold", entry.Bold ?? entry.Regular, fallback.Bold ?? fallback.Regular, entry.ZeroDescender)));
+
+    /// <summary>Faces are built on first use, from whichever thread lays text out first; the loader is not shared-safe.</summary>
+    private static FontFace Build(FontFileLoader loader, Func<FontFace> face)
     {
-        var regular = loader.Face(name, entry.Regular, fallback.Regular, entry.ZeroDescender);
-        var bold = loader.Face(name + " bold", entry.Bold ?? entry.Regular, fallback.Bold ?? fallback.Regular, entry.ZeroDescender);
-        return new FontAsset(name, regular, bold);
+        lock (loader)
+        {
+            return face();
+        }
     }
 
     /// <summary>With no usable catalogue every font file found becomes one face chain, so text still shows.</summary>
@@ -121,8 +129,8 @@ public sealed class FontRegistry
         {
             Log.Error($"no font files in {directory}; text is not shown");
         }
-        var face = loader.Face("fonts", files);
-        return new FontRegistry(new FontAsset("fonts", face, face));
+        var face = new Lazy<FontFace>(() => loader.Face("fonts", files));
+        return new FontRegistry(new FontAsset("fonts", () => face.Value, () => face.Value));
     }
 
     private static bool IsFontFile(string path) =>

@@ -60,7 +60,6 @@ public static class GameLauncher
         // The game keeps its own files (boards, reminders, analytics) only where this run may save.
         scene.Services.DataFolder = dataFolder.CanSave ? dataFolder.Path : null;
         scene.Services.AnalyticsTurnedOff = options.noAnalytics;
-        openPreferences(scene, dataFolder);
         if (options.seed is { } seed)
         {
             GameRandom.useSeed(seed);
@@ -70,39 +69,57 @@ public static class GameLauncher
             AudioOutput.Disable("muted from the command line");
         }
         using var host = new GameHost(scene, new GameHostOptions { WindowSize = options.windowSize, FullScreen = options.fullScreen });
-        if (options.bench)
-        {
-            BenchScene.build(scene);
-        }
-        else if (options.cards)
-        {
-            var canvas = Canvas.CreateRoot(scene, "Card Sheet");
-            MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
-            CardSheet.build(canvas);
-        }
-        else
-        {
-            // Until the home screen has a template, the demo shows beneath the empty screen container.
-            var canvas = Canvas.CreateRoot(scene);
-            EngineDemo.build(canvas);
-            MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
-        }
         ScreenshotTaker? screenshot = null;
         BenchRecorder? bench = null;
-        var driver = scene.CreateObject("CommandLine");
-        if (options.screenshotFile != null)
+        // Opening the window's OpenGL device is the longest step of start-up and needs none of the scene,
+        // so the scene is built beside it.
+        var building = Task.Run(() =>
         {
-            screenshot = driver.AddComponent(new ScreenshotTaker(options.screenshotFile, options.afterSeconds ?? GameOptions.DEFAULT_SCREENSHOT_AFTER_SECONDS));
-        }
-        if (options.screen is { } screenToOpen)
+            openPreferences(scene, dataFolder);
+            if (options.bench)
+            {
+                BenchScene.build(scene);
+            }
+            else if (options.cards)
+            {
+                var canvas = Canvas.CreateRoot(scene, "Card Sheet");
+                MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
+                CardSheet.build(canvas);
+            }
+            else
+            {
+                // Until the home screen has a template, the demo shows beneath the empty screen container.
+                var canvas = Canvas.CreateRoot(scene);
+                EngineDemo.build(canvas);
+                MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
+            }
+            var driver = scene.CreateObject("CommandLine");
+            if (options.screenshotFile != null)
+            {
+                screenshot = driver.AddComponent(new ScreenshotTaker(options.screenshotFile, options.afterSeconds ?? GameOptions.DEFAULT_SCREENSHOT_AFTER_SECONDS));
+            }
+            if (options.screen is { } screenToOpen)
+            {
+                driver.AddComponent(new ScreenOpener(screenToOpen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
+            }
+            if (options.dialog is { } dialog)
+            {
+                driver.AddComponent(new DialogPreviewOpener(dialog));
+            }
+            if (options.bench)
+            {
+                bench = driver.AddComponent(new BenchRecorder(() => host.LastFrame, options.afterSeconds ?? GameOptions.DEFAULT_BENCH_SECONDS));
+            }
+        });
+        try
         {
-            driver.AddComponent(new ScreenOpener(screenToOpen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
+            host.RunAfter(building);
         }
-        if (options.bench)
+        finally
         {
-            bench = driver.AddComponent(new BenchRecorder(() => host.LastFrame, options.afterSeconds ?? GameOptions.DEFAULT_BENCH_SECONDS));
+            // When the window fails to open, the scene is still being built: let it finish its files.
+            ((IAsyncResult)building).AsyncWaitHandle.WaitOne();
         }
-        host.Run();
         if (bench?.report != null)
         {
             Console.Out.Write(bench.report);

@@ -39,6 +39,9 @@ public sealed record GameOptions
     /// <summary>the screen to open once the start-up is over.</summary>
     public SCREEN_TYPE? screen { get; init; }
 
+    /// <summary>the popup to open for review once the start-up is over.</summary>
+    public DIALOG_PREVIEW? dialog { get; init; }
+
     /// <summary>show the sheet of card faces, card states and table views instead of the game.</summary>
     public bool cards { get; init; }
 

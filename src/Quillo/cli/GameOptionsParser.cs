@@ -31,6 +31,8 @@ public static class GameOptionsParser
             (o, v) => o with { gameMode = OptionValues.gameMode("--mode", v) }),
         new("--screen", "NAME", $"open a screen once the start-up is over (2 s of game time), over a game where it needs one: {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())}",
             (o, v) => o with { screen = OptionValues.screenType("--screen", v) }),
+        new("--dialog", "KIND", $"open a popup for review once the start-up is over, over any --screen: {OptionValues.dialogPreviewNames()}",
+            (o, v) => o with { dialog = OptionValues.dialogPreview("--dialog", v) }),
         new("--cards", null, "show a sheet of all 52 cards, their back, disabled, selected and badge looks, and the table's piles, rows and closed pile strips",
             (o, _) => o with { cards = true }),
         new("--help", null, "show this help and exit", (o, _) => o with { help = true }),
@@ -101,6 +103,10 @@ public static class GameOptionsParser
         if (options.screen != null && (options.simulateGames != null || options.bench))
         {
             throw new OptionException("--screen cannot be combined with --simulate or --bench");
+        }
+        if (options.dialog != null && (options.simulateGames != null || options.bench))
+        {
+            throw new OptionException("--dialog cannot be combined with --simulate or --bench");
         }
         if (options.simulateGames != null && (options.screenshotFile != null || options.bench))
         {

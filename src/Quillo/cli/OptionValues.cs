@@ -81,6 +81,20 @@ public static class OptionValues
         throw new OptionException($"{option}: expected one of {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())}, got '{value}'");
     }
 
+    public static DIALOG_PREVIEW dialogPreview(string option, string value)
+    {
+        foreach (var preview in Enum.GetValues<DIALOG_PREVIEW>())
+        {
+            if (string.Equals(preview.ToString(), value.Trim(), StringComparison.OrdinalIgnoreCase))
+            {
+                return preview;
+            }
+        }
+        throw new OptionException($"{option}: expected one of {dialogPreviewNames()}, got '{value}'");
+    }
+
+    public static string dialogPreviewNames() => string.Join(", ", Enum.GetNames<DIALOG_PREVIEW>().Select(name => name.ToLowerInvariant()));
+
     public static string path(string option, string value)
     {
         if (string.IsNullOrWhiteSpace(value) || value.IndexOfAny(System.IO.Path.GetInvalidPathChars()) >= 0)

@@ -1,11 +1,13 @@
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Scene;
+using Quillo.Engine.Storage;
 
 namespace Quillo.cli;
 
 /// <summary>
-/// After the given game time, saves the last drawn frame as a PNG file and quits. Waits for a first drawn
+/// After the given game time, saves the last drawn frame as a PNG file and quits; a link is followed to the
+/// file it names, and a path that is not a regular file is refused. Waits for a first drawn
 /// frame when there is none yet, and gives up (unsaved) if none comes within a few seconds more.
 /// </summary>
 public sealed class ScreenshotTaker(string file, double afterSeconds) : Component
@@ -45,21 +47,15 @@ public sealed class ScreenshotTaker(string file, double afterSeconds) : Componen
 
     private bool write(byte[] png)
     {
-        var temporary = file + ".part";
         try
         {
-            File.WriteAllBytes(temporary, png);
-            File.Move(temporary, file, overwrite: true);
-            Log.Info($"screenshot saved to {file}");
+            var written = FileReplacer.Write(file, png);
+            Log.Info($"screenshot saved to {written}");
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             Log.Error($"screenshot: cannot write {file}: {e.Message}");
-            if (File.Exists(temporary))
-            {
-                File.Delete(temporary);
-            }
             return false;
         }
     }

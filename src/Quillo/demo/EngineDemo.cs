@@ -8,7 +8,8 @@ namespace Quillo.demo;
 
 /// <summary>
 /// A small scene that shows what the engine draws until the game's screens exist: the vector shapes,
-/// labels, a chip moving to and fro on a timeline, and a button that counts clicks. Escape quits. It is
+/// labels, a chip moving to and fro on a timeline, and a button that counts clicks. Escape quits, unless the
+/// game's back key built after it takes the key first (it asks before quitting). It is
 /// built straight into a canvas, beneath whatever is added to the canvas after it.
 /// </summary>
 public static class EngineDemo

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Quillo.audio;
 using Quillo.engagement;
+using Quillo.engagement.desktop;
 using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
 using Quillo.game;
@@ -14,13 +15,15 @@ namespace Quillo.shell;
 /// <summary>
 /// The main scene: the managers, added in the order their start-up needs (the notification center before
 /// anything posts, the settings before the audio reads them, the language before any text, the screens
-/// last), and the container of the screens, which fills the game's canvas above anything already in it.
+/// last), the container of the screens, which fills the game's canvas above anything already in it, and
+/// the container of the popups above that.
 /// Each manager registers itself in its own static field when added. The window and the tests build it alike.
 /// </summary>
 public static class MainScene
 {
     public const string MANAGERS_OBJECT_NAME = "Managers";
     public const string SCREEN_PARENT_CONTAINER_NAME = "Screens";
+    public const string DIALOG_CONTAINER_NAME = "Dialogs";
 
     public static SceneObject build(Scene scene, Canvas? mainCanvas, GameAudioClips? clips)
     {
@@ -42,6 +45,7 @@ public static class MainScene
             AudioManagerBuilder.build(managers, clips);
         }
         addScreens(managers, mainCanvas);
+        addDialogs(managers, mainCanvas);
         return managers;
     }
 
@@ -61,5 +65,13 @@ public static class MainScene
         container.OffsetMin = Vector2.Zero;
         container.OffsetMax = Vector2.Zero;
         screens.screenParentContainer = container.Owner;
+    }
+
+    // The popups have a container of their own above the screens, and the back key sees an open popup first.
+    private static void addDialogs(SceneObject managers, Canvas? mainCanvas)
+    {
+        var popup = mainCanvas?.RectTransform?.CreateChild(DIALOG_CONTAINER_NAME).Owner.AddComponent<ModalPopup>();
+        managers.AddComponent(new DialogManager { modalPopup = popup });
+        managers.AddComponent<AndroidBackButton>();
     }
 }

@@ -13,7 +13,7 @@ public sealed class GameLauncherTests : IDisposable
 
     public void Dispose() => dir.Dispose();
 
-    [Fact]
+    [SkippableFact]
     public void ASecondGameOnAFolderInUseSaysSoAndExits1()
     {
         var data = Directory.CreateDirectory(dir.File("data")).FullName;
@@ -27,7 +27,7 @@ public sealed class GameLauncherTests : IDisposable
         Assert.False(File.Exists(dir.File("frame.png")));
     }
 
-    [Fact]
+    [SkippableFact]
     public void WithNoUsableHomeTheGameRunsAndWritesNothingIntoTheWorkingDirectory()
     {
         var working = Directory.CreateDirectory(dir.File("working")).FullName;
@@ -50,7 +50,7 @@ public sealed class GameLauncherTests : IDisposable
         Assert.Single(result.Errors.Split('\n'), line => line.Contains("cannot be written") || line.Contains("cannot be saved"));
     }
 
-    [Fact]
+    [SkippableFact]
     public void AnUnknownVideoDriverIsNamedInTheStartUpError()
     {
         var result = GameProcess.Run(new Dictionary<string, string?> { ["SDL_VIDEODRIVER"] = "no-such-driver" }, null, "--screenshot", dir.File("frame.png"), "--after", "0", "--data-dir", dir.Path);
@@ -60,7 +60,7 @@ public sealed class GameLauncherTests : IDisposable
         Assert.DoesNotContain("OpenGL", result.Errors);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("LC_ALL", "e")]
     [InlineData("LC_ALL", "x-")]
     [InlineData("LANG", "@")]
@@ -75,7 +75,7 @@ public sealed class GameLauncherTests : IDisposable
         Assert.Contains("--data-dir", result.Output);
     }
 
-    [Fact]
+    [SkippableFact]
     public void TheChosenLanguageAndWhyAreLoggedAtStart()
     {
         var environment = new Dictionary<string, string?> { ["LC_ALL"] = "e", ["LC_MESSAGES"] = null, ["LANG"] = "de_DE.UTF-8" };
@@ -87,7 +87,7 @@ public sealed class GameLauncherTests : IDisposable
         Assert.Contains("language ENG_US_UK_LANG_ID: the system language 'de-DE' is not one the game has", result.Errors);
     }
 
-    [Fact]
+    [SkippableFact]
     public void ADataDirThatIsAFileIsABadOption()
     {
         File.WriteAllText(dir.File("not-a-folder"), "");

@@ -63,6 +63,18 @@ public class GameOptionsParserTests
         }, options);
     }
 
+    [Theory]
+    [InlineData("question", DIALOG_PREVIEW.QUESTION)]
+    [InlineData("MESSAGE", DIALOG_PREVIEW.MESSAGE)]
+    [InlineData(" Rate ", DIALOG_PREVIEW.RATE)]
+    public void APopupToReviewIsNamedByItsKindInAnyCaseOverAnyScreen(string kind, DIALOG_PREVIEW expected)
+    {
+        var options = GameOptionsParser.parse(["--dialog", kind, "--screen", "OPTIONS_SCREEN"]);
+
+        Assert.Equal(new GameOptions { dialog = expected, screen = SCREEN_TYPE.OPTIONS_SCREEN }, options);
+        Assert.Contains("--dialog KIND", GameOptionsParser.usage());
+    }
+
     [Fact]
     public void AValueMayBeJoinedWithAnEqualsSign()
     {
@@ -95,6 +107,8 @@ public class GameOptionsParserTests
     [InlineData("--cards takes no value", "--cards=table")]
     [InlineData("--screen: expected one of HOME_SCREEN, MAIN_GAME_SCREEN, CARD_LIST_SCREEN, HAND_LIST_SCREEN, HAND_INFO_SCREEN, MENU_SCREEN, OPTIONS_SCREEN, GAME_OVER_SCREEN, STATISTICS_SCREEN, ABOUT_SCREEN, got '7'", "--screen", "7")]
     [InlineData("--screen cannot be combined with --simulate or --bench", "--screen", "MENU_SCREEN", "--simulate", "2")]
+    [InlineData("--dialog: expected one of question, message, rate, got 'quit'", "--dialog", "quit")]
+    [InlineData("--dialog cannot be combined with --simulate or --bench", "--dialog", "rate", "--bench")]
     public void ABadCommandLineIsRejectedWithAClearMessage(string message, params string[] args)
     {
         var error = Assert.Throws<OptionException>(() => GameOptionsParser.parse(args));

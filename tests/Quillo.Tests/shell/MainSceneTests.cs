@@ -30,7 +30,7 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void TheScreenContainerFillsTheCanvasAboveTheDemoWithoutHidingIt()
+    public void TheScreenContainerFillsTheCanvasAboveTheDemoAndThePopupsAboveItHideNothingWhileClosed()
     {
         using var host = new HeadlessHost();
         EngineDemo.build(host.Canvas);
@@ -40,8 +40,11 @@ public sealed class MainSceneTests
         var container = host.Require(MainScene.SCREEN_PARENT_CONTAINER_NAME);
         Assert.Same(container, ScreenManager.currentScreenManager?.screenParentContainer);
         Assert.NotNull(PrefabResourcesUtil.currentPrefabResourceUtil);
-        Assert.Same(container, host.Canvas.Owner.Children[^1]);
+        var popups = host.Require(MainScene.DIALOG_CONTAINER_NAME);
+        Assert.Equal([container, popups], host.Canvas.Owner.Children.TakeLast(2));
+        Assert.False(popups.ActiveSelf);
         Assert.Equal(host.Canvas.RectTransform!.WorldRect, container.RectTransform!.WorldRect);
+        Assert.Equal(host.Canvas.RectTransform!.WorldRect, popups.RectTransform!.WorldRect);
         host.Tap("Button");
         Assert.Equal("Clicked once", HeadlessHost.TextOf(host.FindByName("Not clicked yet")!));
     }

@@ -30,7 +30,7 @@ public sealed class ManagerLifetimeTests
         managers.AddComponent<iRate>();
         host.Advance(0.1f);
         Settings.allowSoundEffects = false;
-        Assert.Equal(20, ManagerStatics.Set().Count);
+        Assert.Equal(21, ManagerStatics.Set().Count);
 
         host.Dispose();
 

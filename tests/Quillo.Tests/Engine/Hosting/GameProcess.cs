@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Quillo.Tests.Engine.Hosting;
 
-/// <summary>Runs the built game as a child process with no display, since MonoGame allows one game per process.</summary>
+/// <summary>
+/// Runs the built game as a child process with no display, since MonoGame allows one game per process.
+/// A game that finds no OpenGL skips the calling test (it must be a skippable one), or fails it under CI.
+/// </summary>
 internal static class GameProcess
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
@@ -13,6 +16,14 @@ internal static class GameProcess
 
     /// <summary>Runs with the environment changed (a null value removes a variable) and, when given, in another working folder.</summary>
     public static Result Run(IReadOnlyDictionary<string, string?> environment, string? workingDirectory, params string[] args)
+    {
+        var result = RunAsIs(environment, workingDirectory, args);
+        OpenGlRequirement.Check(result.Errors, OpenGlRequirement.UnderCi);
+        return result;
+    }
+
+    /// <summary>As <see cref="Run(IReadOnlyDictionary{string, string?}, string?, string[])"/>, but a game without OpenGL is a result like any other.</summary>
+    public static Result RunAsIs(IReadOnlyDictionary<string, string?> environment, string? workingDirectory, params string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {

@@ -1,3 +1,4 @@
+using Quillo.Engine.Hosting;
 using StbImageSharp;
 
 namespace Quillo.Tests.Engine.Hosting;
@@ -11,7 +12,7 @@ public sealed class RenderTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(null, 540, 960)]
     [InlineData("1000x1000", 562, 1000)]
     public void AScreenshotIsAPngOfTheCanvasThatIsNotBlank(string? window, int width, int height)
@@ -26,6 +27,7 @@ public sealed class RenderTests : IDisposable
         var result = GameProcess.Run([.. args]);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
+        Assert.Matches(@"first frame shown \d+ ms after the process started", Assert.Single(result.Errors.Split('\n'), line => line.Contains("first frame")));
         var bytes = File.ReadAllBytes(file);
         Assert.Equal(PngSignature, bytes[..PngSignature.Length]);
         var image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
@@ -33,7 +35,7 @@ public sealed class RenderTests : IDisposable
         AssertNotBlank(image);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("540x960", 540, 960)]
     [InlineData("2160x3840", 2160, 3840)]
     public void TheCardSheetRendersAtBothEndsOfTheWindowSizes(string window, int width, int height)
@@ -67,7 +69,7 @@ public sealed class RenderTests : IDisposable
         return (double)near / pixels;
     }
 
-    [Fact]
+    [SkippableFact]
     public void AScreenshotThatCannotBeWrittenFailsTheRun()
     {
         var result = GameProcess.Run("--screenshot", Path.Combine(folder, "missing", "frame.png"), "--after", "0", "--data-dir", folder);
@@ -76,7 +78,43 @@ public sealed class RenderTests : IDisposable
         Assert.Contains("cannot write", result.Errors);
     }
 
+    [SkippableFact]
+    public void AScreenshotPathThatIsAFifoIsRefusedAndLeftAsItIs()
+    {
+        var fifo = Path.Combine(folder, "frame.png");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [fifo]))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        var result = GameProcess.Run("--screenshot", fifo, "--after", "0", "--data-dir", folder);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("a FIFO, not a regular file", result.Errors);
+        Assert.DoesNotContain("screenshot saved", result.Errors);
+        Assert.Equal("FIFO", Quillo.Engine.Storage.FileKind.DescribeIfNotRegular(fifo));
+    }
+
     [Fact]
+    public void WithoutOpenGlTheGameSaysWhatIsMissingInOneLineAndFails()
+    {
+        // SDL finds no EGL or GL library, as on a server image without Mesa.
+        var noOpenGl = new Dictionary<string, string?>
+        {
+            ["SDL_VIDEO_EGL_DRIVER"] = Path.Combine(folder, "absent", "libEGL.so.1"),
+            ["SDL_OPENGL_LIBRARY"] = Path.Combine(folder, "absent", "libGL.so.1"),
+        };
+
+        var result = GameProcess.RunAsIs(noOpenGl, null, "--screenshot", Path.Combine(folder, "frame.png"), "--after", "0", "--data-dir", folder);
+
+        Assert.Equal(1, result.ExitCode);
+        var line = Assert.Single(result.Errors.Split('\n'), line => line.Contains("ERROR"));
+        Assert.Contains(WindowStartFailure.NoOpenGl, line);
+        Assert.Contains("libgl1-mesa-dri", line);
+        Assert.False(File.Exists(Path.Combine(folder, "frame.png")));
+    }
+
+    [SkippableFact]
     public void ABenchRunReportsFrameFigures()
     {
         var result = GameProcess.Run("--bench", "--after", "1", "--data-dir", folder);

@@ -1,7 +1,7 @@
 namespace Quillo.Tests.Engine.Storage;
 
-/// <summary>A theory about rules only Linux has; elsewhere it is reported as skipped, with the reason.</summary>
-public sealed class LinuxTheoryAttribute : TheoryAttribute
+/// <summary>A theory about rules only Linux has; elsewhere it is reported as skipped, with the reason. It may also skip itself as it runs.</summary>
+public sealed class LinuxTheoryAttribute : SkippableTheoryAttribute
 {
     public LinuxTheoryAttribute()
     {

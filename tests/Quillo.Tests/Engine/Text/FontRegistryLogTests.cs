@@ -34,4 +34,25 @@ public sealed class FontRegistryLogTests : IDisposable
         Assert.Single(lines, line => line.Contains("NotoSansCJKsc-Bold SDF -- Traditional") && line.Contains("is not shipped"));
         Assert.Single(lines, line => line.Contains("U+1FA90"));
     }
+
+    [Fact]
+    public void AFaceIsReadTheFirstTimeItIsUsedAndNotBefore()
+    {
+        var logFile = Path.Combine(directory, "faces.log");
+        Log.SetFile(logFile);
+        File.WriteAllText(Path.Combine(directory, "fonts.json"), """
+            { "wordFont": "Words", "assets": { "Words": { "regular": "Lato-Regular.ttf" }, "Later": { "regular": "Unread.ttf" } } }
+            """);
+        File.Copy(Path.Combine(FontRegistry.DefaultDirectory, "Lato-Regular.ttf"), Path.Combine(directory, "Lato-Regular.ttf"));
+        File.WriteAllBytes(Path.Combine(directory, "Unread.ttf"), [1, 2, 3]);
+
+        var registry = FontRegistry.Load(directory);
+        new TextLayoutEngine(registry).Layout("words", new TextLayoutSettings { Font = registry.WordFont, FontSize = 30, BoxWidth = 500, BoxHeight = 100 }, new TextLayout());
+        var beforeUse = File.ReadAllLines(logFile);
+        _ = registry.Get("Later").Regular;
+        _ = registry.Get("Later").Regular;
+
+        Assert.DoesNotContain(beforeUse, line => line.Contains("Unread.ttf"));
+        Assert.Single(File.ReadAllLines(logFile), line => line.Contains("Unread.ttf"));
+    }
 }

@@ -1,0 +1,4 @@
+using BlankWindow;
+
+using var game = new BlankWindowGame();
+game.Run();

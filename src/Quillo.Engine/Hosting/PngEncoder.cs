@@ -1,0 +1,103 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.IO.Hashing;
+using System.Numerics;
+
+namespace Quillo.Engine.Hosting;
+
+/// <summary>
+/// Writes 8-bit RGBA pixels as a standard PNG. Every row uses the "up" filter and the fastest deflate level:
+/// drawn frames are mostly flat colour, which that pair packs well at a small part of the cost of a
+/// general-purpose encoder's search.
+/// </summary>
+internal static class PngEncoder
+{
+    private const int BytesPerPixel = 4;
+    private const byte FilterUp = 2;
+    private const byte BitDepth = 8;
+    private const byte ColourTypeRgba = 6;
+
+    private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+
+    public static byte[] Encode(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        var stride = width * BytesPerPixel;
+        if (rgba.Length != (long)stride * height)
+        {
+            throw new ArgumentException($"{rgba.Length} bytes are not {width} x {height} RGBA pixels", nameof(rgba));
+        }
+
+        using var output = new MemoryStream(stride * height / 8 + 1024);
+        output.Write(Signature);
+        WriteHeader(output, width, height);
+        WriteImageData(output, rgba, stride, height);
+        WriteChunk(output, "IEND"u8, []);
+        return output.ToArray();
+    }
+
+    private static void WriteHeader(Stream output, int width, int height)
+    {
+        Span<byte> header = stackalloc byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header[4..], height);
+        header[8] = BitDepth;
+        header[9] = ColourTypeRgba;
+        // Compression, filter method and interlace: the only defined values, no interlacing.
+        header[10] = 0;
+        header[11] = 0;
+        header[12] = 0;
+        WriteChunk(output, "IHDR"u8, header);
+    }
+
+    private static void WriteImageData(MemoryStream output, ReadOnlySpan<byte> rgba, int stride, int height)
+    {
+        using var compressed = new MemoryStream(rgba.Length / 8 + 1024);
+        using (var zlib = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            var row = new byte[stride + 1];
+            row[0] = FilterUp;
+            var previous = new byte[stride];
+            for (var y = 0; y < height; y++)
+            {
+                var current = rgba.Slice(y * stride, stride);
+                Subtract(current, previous, row.AsSpan(1));
+                zlib.Write(row);
+                current.CopyTo(previous);
+            }
+        }
+        WriteChunk(output, "IDAT"u8, compressed.GetBuffer().AsSpan(0, (int)compressed.Length));
+    }
+
+    /// <summary>Each byte less the byte above it, modulo 256.</summary>
+    private static void Subtract(ReadOnlySpan<byte> current, ReadOnlySpan<byte> above, Span<byte> filtered)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            for (; i <= current.Length - Vector<byte>.Count; i += Vector<byte>.Count)
+            {
+                (new Vector<byte>(current[i..]) - new Vector<byte>(above[i..])).CopyTo(filtered[i..]);
+            }
+        }
+        for (; i < current.Length; i++)
+        {
+            filtered[i] = (byte)(current[i] - above[i]);
+        }
+    }
+
+    private static void WriteChunk(Stream output, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
+    {
+        Span<byte> field = stackalloc byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(field, data.Length);
+        output.Write(field);
+        output.Write(type);
+        output.Write(data);
+        var crc = new Crc32();
+        crc.Append(type);
+        crc.Append(data);
+        BinaryPrimitives.WriteUInt32BigEndian(field, crc.GetCurrentHashAsUInt32());
+        output.Write(field);
+    }
+}

@@ -1,0 +1,61 @@
+using Quillo.Engine.Scene;
+using Quillo.localization;
+using Quillo.screens.pattern;
+
+namespace Quillo.shell;
+
+/// <summary>
+/// The back key on the desktop when no handler is registered: it closes the overlay on top of the screen
+/// stack as its close button would, and on the home screen with nothing open it asks whether to quit.
+/// An overlay whose close button is not in its place (still coming in, or already leaving) is left alone,
+/// as a player could not tap that button either; an overlay it already closed is not closed twice.
+/// </summary>
+public sealed class DesktopBackNavigation
+{
+    public const string QUIT_TITLE_KEY = "quit.title";
+    public const string QUIT_MESSAGE_KEY = "quit.message";
+
+    private const float ANCHOR_TOLERANCE = 1e-4f;
+
+    // The stack entry it last closed; a screen opened again gets a new entry, so it can be closed anew.
+    private ScreenStackObject? closing;
+
+    public void handleBackKey(Scene scene)
+    {
+        var screens = ScreenManager.currentScreenManager;
+        var top = screens is { screenStack.Count: > 0 } ? screens.screenStack[^1] : null;
+        if (top == null || top.screenType == SCREEN_TYPE.HOME_SCREEN)
+        {
+            askToQuit(scene);
+            return;
+        }
+        if (top == closing || top.screenObject.GetComponent<OverlayScreen>() is not { } overlay || !isCloseButtonInPlace(overlay))
+        {
+            return;
+        }
+        closing = top;
+        overlay.onCloseButtonTap();
+    }
+
+    private static void askToQuit(Scene scene) =>
+        DialogManager.currentDialogManager?.showDialogBox(
+            LocalizationManager.getLocalizedTextWrappedInCorrectFont(QUIT_TITLE_KEY),
+            LocalizationManager.getLocalizedTextWrappedInCorrectFont(QUIT_MESSAGE_KEY),
+            scene.Services.Platform.Quit,
+            null);
+
+    private static bool isCloseButtonInPlace(OverlayScreen overlay)
+    {
+        if (overlay.closeButtonRT is not { } button)
+        {
+            return true;
+        }
+        if (!overlay.isAnchorDataSynced || !button.Owner.ActiveInHierarchy)
+        {
+            return false;
+        }
+        var designed = overlay.closeButtonAnchorMinMax;
+        return Math.Abs(button.AnchorMin.X - designed.minX) < ANCHOR_TOLERANCE && Math.Abs(button.AnchorMin.Y - designed.minY) < ANCHOR_TOLERANCE
+            && Math.Abs(button.AnchorMax.X - designed.maxX) < ANCHOR_TOLERANCE && Math.Abs(button.AnchorMax.Y - designed.maxY) < ANCHOR_TOLERANCE;
+    }
+}
