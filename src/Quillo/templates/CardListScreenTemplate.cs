@@ -71,22 +71,21 @@ public static class CardListScreenTemplate
         var cell = area.Owner.AddComponent<CardListIndividualCardUI>();
         cell.cardUI = CardTemplate.buildShown(area.Owner);
         var body = cell.cardUI.Owner.FindChild("Card")!;
-        var (mark, veil) = usedMark(body);
+        var (mark, stroke) = usedMark(body);
         cell.removedFromDeckIndicatorGO = mark;
-        cell.removedBGGraphic = veil;
+        cell.removedBGGraphic = stroke;
         mark.SetActive(false);
         return cell;
     }
 
-    /// <summary>The mark of a used card over its face, in the card's own shape.</summary>
-    private static (SceneObject mark, Graphic veil) usedMark(SceneObject body)
+    /// <summary>The mark of a used card over its face: a veil in the card's own shape, and the tinted stroke across it.</summary>
+    private static (SceneObject mark, Graphic stroke) usedMark(SceneObject body)
     {
         var mark = TemplateParts.fill(body, USED_MARK_NAME);
-        var veil = TemplateParts.rounded(mark, TablePalette.usedUpCard, CardBackParts.CORNER_RADIUS);
-        var stroke = TemplateParts.element(mark.Owner, "Stroke", new Vector2(-0.22f, 0.475f), new Vector2(1.22f, 0.525f));
-        stroke.LocalRotationZ = strokeAngle;
-        TemplateParts.rounded(stroke, TablePalette.usedUpStroke, 0.02f);
-        return (mark.Owner, veil);
+        TemplateParts.rounded(mark, TablePalette.usedUpVeil, CardBackParts.CORNER_RADIUS);
+        var line = TemplateParts.element(mark.Owner, "Stroke", new Vector2(-0.22f, 0.475f), new Vector2(1.22f, 0.525f));
+        line.LocalRotationZ = strokeAngle;
+        return (mark.Owner, TemplateParts.rounded(line, TablePalette.usedUpCard, 0.02f));
     }
 
     /// <summary>A sample of the mark above its meaning.</summary>

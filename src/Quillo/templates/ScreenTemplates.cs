@@ -10,5 +10,6 @@ public static class ScreenTemplates
         resources.RegisterTemplate(HandInfoScreenTemplate.PATH, HandInfoScreenTemplate.build);
         resources.RegisterTemplate(HandsListScreenTemplate.PATH, HandsListScreenTemplate.build);
         resources.RegisterTemplate(CardListScreenTemplate.PATH, CardListScreenTemplate.build);
+        TempBareGame.register(resources);
     }
 }
