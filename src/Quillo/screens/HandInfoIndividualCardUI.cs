@@ -60,11 +60,11 @@ public class HandInfoIndividualCardUI : Component
             {
                 if (drawText.Length > 0)
                 {
-                    text += SEPARATOR + drawText;
+                    text = separated(text, drawText);
                 }
                 else if (details.actionScore != 0)
                 {
-                    text += SEPARATOR + TextUtil.getPosiiveNegativeScoreText(details.actionScore);
+                    text = separated(text, TextUtil.getPosiiveNegativeScoreText(details.actionScore));
                 }
             }
             return (text, colors?.handInfoNeutralColor);
@@ -82,6 +82,13 @@ public class HandInfoIndividualCardUI : Component
             return (TextUtil.getPosiiveNegativeScoreText(details.actionScore), colors?.handInfoNegativeColor);
         }
         return ("", colors?.handInfoNoCardColor);
+    }
+
+    /// <summary>The two parts with the separator between them; a line that breaks does so after the bar, never inside a part.</summary>
+    private static string separated(string first, string second)
+    {
+        var bar = SEPARATOR.TrimEnd();
+        return TextUtil.getNoBreakText(first + bar) + SEPARATOR[bar.Length..] + TextUtil.getNoBreakText(second);
     }
 
     private void show(string text, Color? color)
