@@ -259,6 +259,7 @@ public sealed class GameHost : Game
         {
             return;
         }
+        scene.Services.Keyboard.SetHeld(args.Key, true);
         if (args.Key == Keys.F11)
         {
             ToggleFullScreen();
@@ -267,7 +268,11 @@ public sealed class GameHost : Game
         scene.Services.Keyboard.Press(args.Key);
     }
 
-    private void OnKeyUp(object? sender, InputKeyEventArgs args) => heldKeys.Remove(args.Key);
+    private void OnKeyUp(object? sender, InputKeyEventArgs args)
+    {
+        heldKeys.Remove(args.Key);
+        scene.Services.Keyboard.SetHeld(args.Key, false);
+    }
 
     private void ToggleFullScreen()
     {

@@ -130,6 +130,16 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>Presses a key while a modifier (Shift, say) is held, and runs the frame that delivers it.</summary>
+    public void PressKey(Keys modifier, Keys key)
+    {
+        var keyboard = Scene.Services.Keyboard;
+        keyboard.SetHeld(modifier, true);
+        keyboard.Press(key);
+        Step();
+        keyboard.SetHeld(modifier, false);
+    }
+
     /// <summary>Whether a player sees the element: active, partly on the canvas, not masked away and not covered (see <see cref="ScreenVisibility"/>).</summary>
     public static bool IsOnScreen(RectTransform element) => ScreenVisibility.IsOnScreen(element);
 

@@ -14,12 +14,30 @@ public sealed class KeyboardInput
     private readonly List<Keys> queued = [];
     private readonly List<Keys> pressed = [];
     private readonly List<IKeyHandler> handlers = [];
+    private readonly HashSet<Keys> held = [];
 
     /// <summary>True during the update that delivers a press of the back key.</summary>
     public bool BackPressed => WasPressed(BackKey);
 
     /// <summary>Reports a key that went down; it is delivered by the next update.</summary>
     public void Press(Keys key) => queued.Add(key);
+
+    /// <summary>Records a key going down or up, so that a handler can tell a modifier held with another key.</summary>
+    public void SetHeld(Keys key, bool isDown)
+    {
+        if (isDown)
+        {
+            held.Add(key);
+        }
+        else
+        {
+            held.Remove(key);
+        }
+    }
+
+    public bool IsHeld(Keys key) => held.Contains(key);
+
+    public bool ShiftHeld => IsHeld(Keys.LeftShift) || IsHeld(Keys.RightShift);
 
     /// <summary>Whether the key went down since the update before this one.</summary>
     public bool WasPressed(Keys key) => pressed.Contains(key);

@@ -7,7 +7,7 @@ namespace Quillo.Engine.UI;
 /// Raises <see cref="OnClick"/> when pressed and released over it. It needs a raycast target on its object
 /// or below it (an <see cref="Image"/>, say). A button that is not interactable still catches the pointer but does nothing.
 /// </summary>
-public sealed class Button : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler
+public sealed class Button : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, ISubmitHandler
 {
     public Button()
     {
@@ -25,9 +25,13 @@ public sealed class Button : Component, IPointerClickHandler, IPointerDownHandle
 
     public void OnPointerUp(Vector2 canvasPoint) => IsPressed = false;
 
-    public void OnPointerClick(Vector2 canvasPoint)
+    public bool CanSubmit => Interactable && IsActive;
+
+    public void OnPointerClick(Vector2 canvasPoint) => OnSubmit();
+
+    public void OnSubmit()
     {
-        if (Interactable && IsActive)
+        if (CanSubmit)
         {
             OnClick.Invoke();
         }

@@ -12,7 +12,7 @@ namespace Quillo.Engine.UI;
 /// List items are named after their options, under "Dropdown List" below the canvas; the list opens
 /// downwards unless it would leave the canvas.
 /// </summary>
-public sealed class Dropdown : Component, IPointerClickHandler
+public sealed class Dropdown : Component, IPointerClickHandler, ISubmitHandler
 {
     public const string ListName = "Dropdown List";
     public const string BlockerName = "Dropdown Blocker";
@@ -91,9 +91,14 @@ public sealed class Dropdown : Component, IPointerClickHandler
     /// <summary>Writes the caption now.</summary>
     public void RefreshShownValue() => CaptionWriter?.Invoke(CaptionText);
 
-    public void OnPointerClick(Vector2 canvasPoint)
+    public bool CanSubmit => Interactable && IsActive;
+
+    public void OnPointerClick(Vector2 canvasPoint) => OnSubmit();
+
+    /// <summary>Opens the list, or closes it when open.</summary>
+    public void OnSubmit()
     {
-        if (!Interactable || !IsActive)
+        if (!CanSubmit)
         {
             return;
         }
@@ -134,9 +139,16 @@ public sealed class Dropdown : Component, IPointerClickHandler
         list.SizeDelta = new Vector2(own.WorldRect.Width, height);
         list.Position = opensUp ? own.LocalToWorld(new Vector2(own.Rect.Center.X, own.Rect.YMax)) : below;
         list.Owner.AddComponent<Image>().Color = ListColor;
+        // The open list is what the keyboard works until it closes; Escape closes it.
+        var scope = list.Owner.AddComponent<FocusScope>();
+        scope.Cancel = Hide;
         for (var i = 0; i < options.Count; i++)
         {
-            AddItem(list, i);
+            var item = AddItem(list, i);
+            if (i == value)
+            {
+                scope.InitialFocus = item;
+            }
         }
     }
 
@@ -165,7 +177,7 @@ public sealed class Dropdown : Component, IPointerClickHandler
         rect.SizeDelta = Vector2.Zero;
     }
 
-    private void AddItem(RectTransform parent, int index)
+    private DropdownItem AddItem(RectTransform parent, int index)
     {
         var item = parent.CreateChild(options[index]);
         item.AnchorMin = new Vector2(0f, 1f);
@@ -178,6 +190,7 @@ public sealed class Dropdown : Component, IPointerClickHandler
         choice.Dropdown = this;
         choice.Index = index;
         ItemLabelWriter?.Invoke(item, options[index]);
+        return choice;
     }
 
     private int Clamp(int index) => options.Count == 0 ? 0 : Math.Clamp(index, 0, options.Count - 1);

@@ -4,7 +4,7 @@ using Quillo.Engine.Scene;
 namespace Quillo.Engine.UI;
 
 /// <summary>An on/off switch: a click flips <see cref="IsOn"/>; the optional check mark is shown only when on.</summary>
-public sealed class Toggle : Component, IPointerClickHandler
+public sealed class Toggle : Component, IPointerClickHandler, ISubmitHandler
 {
     private bool isOn;
     private SceneObject? checkmark;
@@ -48,9 +48,13 @@ public sealed class Toggle : Component, IPointerClickHandler
         checkmark?.SetActive(value);
     }
 
-    public void OnPointerClick(Vector2 canvasPoint)
+    public bool CanSubmit => Interactable && IsActive;
+
+    public void OnPointerClick(Vector2 canvasPoint) => OnSubmit();
+
+    public void OnSubmit()
     {
-        if (Interactable && IsActive)
+        if (CanSubmit)
         {
             IsOn = !isOn;
         }

@@ -29,7 +29,7 @@ public static class GameLauncher
         var scene = new Scene();
         ScreenTemplates.register(scene.Services.Resources);
         // A screen that cannot be opened is a usage error, found before the data folder is taken or the window opens.
-        if (options.screen is { } screen && CommandLineScreen.whyNotOpenable(screen, scene.Services.Resources) is { } problem)
+        if (screenToOpen(options) is { } screen && CommandLineScreen.whyNotOpenable(screen, scene.Services.Resources) is { } problem)
         {
             Log.Error(problem);
             return Program.EXIT_USAGE;
@@ -88,19 +88,16 @@ public static class GameLauncher
             }
             else
             {
-                // Until the home screen has a template, the demo shows beneath the empty screen container.
-                var canvas = Canvas.CreateRoot(scene);
-                EngineDemo.build(canvas);
-                MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
+                MainScene.build(scene, Canvas.CreateRoot(scene), GameAudioClips.load(CacheDirectory.Resolve()));
             }
             var driver = scene.CreateObject("CommandLine");
             if (options.screenshotFile != null)
             {
                 screenshot = driver.AddComponent(new ScreenshotTaker(options.screenshotFile, options.afterSeconds ?? GameOptions.DEFAULT_SCREENSHOT_AFTER_SECONDS));
             }
-            if (options.screen is { } screenToOpen)
+            if (screenToOpen(options) is { } screen)
             {
-                driver.AddComponent(new ScreenOpener(screenToOpen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
+                driver.AddComponent(new ScreenOpener(screen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
             }
             if (options.dialog is { } dialog)
             {
@@ -126,6 +123,10 @@ public static class GameLauncher
         }
         return screenshot is { saved: false } ? EXIT_FAILED : 0;
     }
+
+    /// <summary>The screen named on the command line; a mode given alone starts a game of it, so it opens the game screen.</summary>
+    private static SCREEN_TYPE? screenToOpen(GameOptions options) =>
+        options.screen ?? (options.gameMode != null ? SCREEN_TYPE.MAIN_GAME_SCREEN : null);
 
     private static void openPreferences(Scene scene, DataFolder dataFolder)
     {

@@ -27,7 +27,7 @@ public static class GameOptionsParser
         new("--bench", null, "draw a test scene of 200 shapes, 20 of them moving, then print frame time, draw call and allocation figures and exit", (o, _) => o with { bench = true }),
         new("--simulate", "N", "play N games headless with a simple player, print games per second, the game over reasons and the final scores, and exit",
             (o, v) => o with { simulateGames = OptionValues.count("--simulate", v) }),
-        new("--mode", "MODE", $"the mode --simulate plays, or of the game --screen opens a screen over: {string.Join(", ", Enum.GetNames<GAME_MODE>())} (default {GAME_MODE.ONE_DECK})",
+        new("--mode", "MODE", $"the mode --simulate plays, the game --screen opens a screen over, or, alone, the game to start at once: {string.Join(", ", Enum.GetNames<GAME_MODE>())} (default {GAME_MODE.ONE_DECK})",
             (o, v) => o with { gameMode = OptionValues.gameMode("--mode", v) }),
         new("--screen", "NAME", $"open a screen once the start-up is over (2 s of game time), over a game where it needs one: {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())}",
             (o, v) => o with { screen = OptionValues.screenType("--screen", v) }),
@@ -96,9 +96,9 @@ public static class GameOptionsParser
         {
             throw new OptionException("--after needs --screenshot or --bench");
         }
-        if (options.gameMode != null && options.simulateGames == null && options.screen == null)
+        if (options.gameMode != null && options.bench)
         {
-            throw new OptionException("--mode needs --simulate or --screen");
+            throw new OptionException("--mode cannot be combined with --bench");
         }
         if (options.screen != null && (options.simulateGames != null || options.bench))
         {

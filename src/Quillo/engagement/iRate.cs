@@ -1,8 +1,9 @@
 using Quillo.Engine.Scene;
+using Quillo.shell;
 
 namespace Quillo.engagement;
 
-/// <summary>Placeholder for the rating prompt: only the operations the game controller calls. It never prompts.</summary>
+/// <summary>Placeholder for the rating prompt: only the operations the game controller and the rate buttons call. It never prompts.</summary>
 public class iRate : Component
 {
     public static iRate? sharedInstance;
@@ -22,4 +23,7 @@ public class iRate : Component
     }
 
     public bool promptIfAllCriteriaMet() => false;
+
+    /// <summary>The store's rating page, through the dialog manager.</summary>
+    public void redirectToStoreRatingPage() => DialogManager.currentDialogManager?.redirectToStoreRatingPage(null);
 }

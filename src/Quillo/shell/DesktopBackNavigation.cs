@@ -1,12 +1,13 @@
 using Quillo.Engine.Scene;
+using Quillo.Engine.UI;
 using Quillo.localization;
 using Quillo.screens.pattern;
 
 namespace Quillo.shell;
 
 /// <summary>
-/// The back key on the desktop when no handler is registered: it closes the overlay on top of the screen
-/// stack as its close button would, and on the home screen with nothing open it asks whether to quit.
+/// The back key on the desktop when no handler is registered: it closes an open list on top, or else the
+/// overlay on top of the screen stack as its close button would, and on the home screen with nothing open it asks whether to quit.
 /// An overlay whose close button is not in its place (still coming in, or already leaving) is left alone,
 /// as a player could not tap that button either; an overlay it already closed is not closed twice.
 /// </summary>
@@ -22,6 +23,12 @@ public sealed class DesktopBackNavigation
 
     public void handleBackKey(Scene scene)
     {
+        // An open list on top (the language list, say) closes first, as a tap beside it would.
+        if (ScreenManager.currentScreenManager?.screenParentContainer is { } container
+            && Canvas.Of(container)?.Owner.GetComponent<FocusNavigator>() is { } focus && focus.CancelTopScope())
+        {
+            return;
+        }
         var screens = ScreenManager.currentScreenManager;
         var top = screens is { screenStack.Count: > 0 } ? screens.screenStack[^1] : null;
         if (top == null || top.screenType == SCREEN_TYPE.HOME_SCREEN)

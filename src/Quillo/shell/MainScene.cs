@@ -9,6 +9,7 @@ using Quillo.localization;
 using Quillo.settings;
 using Quillo.stats;
 using Quillo.templates;
+using Quillo.templates.kit;
 
 namespace Quillo.shell;
 
@@ -27,6 +28,11 @@ public static class MainScene
 
     public static SceneObject build(Scene scene, Canvas? mainCanvas, GameAudioClips? clips)
     {
+        // First among the key handlers, so that dialogs and the back key hear a key before the focus does.
+        if (mainCanvas != null && mainCanvas.Owner.GetComponent<FocusNavigator>() == null)
+        {
+            mainCanvas.Owner.AddComponent(new FocusNavigator { RingColor = KitTheme.focusRing });
+        }
         var managers = scene.CreateObject(MANAGERS_OBJECT_NAME);
         managers.AddComponent<SynchronousNotificationCenter>();
         managers.AddComponent<Settings>().mainCanvas = mainCanvas;

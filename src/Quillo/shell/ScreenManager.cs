@@ -103,9 +103,9 @@ public class ScreenManager : Component
         return null;
     }
 
-    public LeftSlidingScreen? getHomeScreenUI() => viewOnStack<LeftSlidingScreen>(SCREEN_TYPE.HOME_SCREEN);
+    public HomeScreenUI? getHomeScreenUI() => viewOnStack<HomeScreenUI>(SCREEN_TYPE.HOME_SCREEN);
 
-    public LaneOverlayScreen? getMenuScreenUI() => viewOnStack<LaneOverlayScreen>(SCREEN_TYPE.MENU_SCREEN);
+    public MenuScreenUI? getMenuScreenUI() => viewOnStack<MenuScreenUI>(SCREEN_TYPE.MENU_SCREEN);
 
     public HandsListScreenUI? getHandListScreenUI() => viewOnStack<HandsListScreenUI>(SCREEN_TYPE.HAND_LIST_SCREEN);
 
@@ -113,16 +113,16 @@ public class ScreenManager : Component
 
     public CardListScreenUI? getCardListScreenUI() => viewOnStack<CardListScreenUI>(SCREEN_TYPE.CARD_LIST_SCREEN);
 
-    public LaneOverlayScreen? getOptionsScreenUI() => viewOnStack<LaneOverlayScreen>(SCREEN_TYPE.OPTIONS_SCREEN);
+    public OptionsScreen? getOptionsScreenUI() => viewOnStack<OptionsScreen>(SCREEN_TYPE.OPTIONS_SCREEN);
 
     public GameOverScreenUI? getGameOverScreenUI() => viewOnStack<GameOverScreenUI>(SCREEN_TYPE.GAME_OVER_SCREEN);
 
     public PlainOverlayScreen? getStatisticsScreenUI() => viewOnStack<PlainOverlayScreen>(SCREEN_TYPE.STATISTICS_SCREEN);
 
-    public PlainOverlayScreen? getAboutScreenUI() => viewOnStack<PlainOverlayScreen>(SCREEN_TYPE.ABOUT_SCREEN);
+    public AboutScreenUI? getAboutScreenUI() => viewOnStack<AboutScreenUI>(SCREEN_TYPE.ABOUT_SCREEN);
 
-    public void showMenuScreen(float duration = 0.5f, bool playSound = true) =>
-        openOverlay<LaneOverlayScreen>(SCREEN_TYPE.MENU_SCREEN, PrefabResourcesUtil.MENU_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration));
+    public MenuScreenUI? showMenuScreen(float duration = 0.5f, bool playSound = true) =>
+        openOverlay<MenuScreenUI>(SCREEN_TYPE.MENU_SCREEN, PrefabResourcesUtil.MENU_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration));
 
     public HandsListScreenUI? showHandListScreen(float duration = 0.5f, bool playSound = true) =>
         openOverlay<HandsListScreenUI>(SCREEN_TYPE.HAND_LIST_SCREEN, PrefabResourcesUtil.HAND_LIST_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration));
@@ -133,20 +133,20 @@ public class ScreenManager : Component
     public CardListScreenUI? showCardListScreen(float duration = 0.5f, bool playSound = true) =>
         openOverlay<CardListScreenUI>(SCREEN_TYPE.CARD_LIST_SCREEN, PrefabResourcesUtil.CARD_LIST_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration));
 
-    public LaneOverlayScreen? showOptionsScreen(float duration = 0.5f, bool playSound = true) =>
-        openOverlay<LaneOverlayScreen>(SCREEN_TYPE.OPTIONS_SCREEN, PrefabResourcesUtil.OPTIONS_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration, playSound));
+    public OptionsScreen? showOptionsScreen(float duration = 0.5f, bool playSound = true) =>
+        openOverlay<OptionsScreen>(SCREEN_TYPE.OPTIONS_SCREEN, PrefabResourcesUtil.OPTIONS_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration, playSound));
 
     public void showStatisticsScreen(float duration = 0.5f, bool playSound = true) =>
         openOverlay<PlainOverlayScreen>(SCREEN_TYPE.STATISTICS_SCREEN, PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration));
 
-    public void showAboutScreen(float duration = 0.5f, bool playSound = true) =>
-        openOverlay<PlainOverlayScreen>(SCREEN_TYPE.ABOUT_SCREEN, PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration));
+    public AboutScreenUI? showAboutScreen(float duration = 0.5f, bool playSound = true) =>
+        openOverlay<AboutScreenUI>(SCREEN_TYPE.ABOUT_SCREEN, PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration));
 
     public GameOverScreenUI? showGameOverScreen(float duration = 0.5f, bool playSound = true) =>
         openOverlay<GameOverScreenUI>(SCREEN_TYPE.GAME_OVER_SCREEN, PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration, playSound));
 
     public void closeMenuScreen(float duration = 0.5f, bool playSound = true) =>
-        closeOverlay<LaneOverlayScreen>(SCREEN_TYPE.MENU_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));
+        closeOverlay<MenuScreenUI>(SCREEN_TYPE.MENU_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));
 
     public void closeHandListScreen(float duration = 0.5f, bool playSound = true) =>
         closeOverlay<HandsListScreenUI>(SCREEN_TYPE.HAND_LIST_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));
@@ -159,13 +159,13 @@ public class ScreenManager : Component
         closeOverlay<CardListScreenUI>(SCREEN_TYPE.CARD_LIST_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));
 
     public void closeOptionsScreen(float duration = 0.5f, bool playSound = true) =>
-        closeOverlay<LaneOverlayScreen>(SCREEN_TYPE.OPTIONS_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));
+        closeOverlay<OptionsScreen>(SCREEN_TYPE.OPTIONS_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));
 
     public void closeStatisticsScreen(float duration = 0.5f, bool playSound = true) =>
         closeOverlay<PlainOverlayScreen>(SCREEN_TYPE.STATISTICS_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));
 
     public void closeAboutScreen(float duration = 0.5f, bool playSound = true) =>
-        closeOverlay<PlainOverlayScreen>(SCREEN_TYPE.ABOUT_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));
+        closeOverlay<AboutScreenUI>(SCREEN_TYPE.ABOUT_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));
 
     public void closeGameOverScreen(float duration = 0.5f, bool playSound = true) =>
         closeOverlay<GameOverScreenUI>(SCREEN_TYPE.GAME_OVER_SCREEN, view => view.moveScreenOutTowardsTop(duration, true, playSound));
@@ -239,7 +239,7 @@ public class ScreenManager : Component
     protected override void OnFirstFrame()
     {
         var entrance = showScreen(SCREEN_TYPE.HOME_SCREEN, PrefabResourcesUtil.HOME_SCREEN_PREFAB_PATH)
-            ?.GetComponent<LeftSlidingScreen>()?.moveInAnimation(START_UP_DURATION, true);
+            ?.GetComponent<HomeScreenUI>()?.moveInAnimation(START_UP_DURATION, true);
         if (entrance != null)
         {
             entrance.OnComplete += completeStartUp;
@@ -370,7 +370,7 @@ public class ScreenManager : Component
         }
     }
 
-    private void slideToGame(LeftSlidingScreen? home, float d, bool playSound)
+    private void slideToGame(HomeScreenUI? home, float d, bool playSound)
     {
         var timeline = new Timeline(Scene);
         if (playSound)
@@ -403,7 +403,7 @@ public class ScreenManager : Component
 
     private void returnHome(SCREEN_TYPE leavingOverlay, float waitInDurations, float d, bool playSound)
     {
-        var home = showScreen(SCREEN_TYPE.HOME_SCREEN, PrefabResourcesUtil.HOME_SCREEN_PREFAB_PATH)?.GetComponent<LeftSlidingScreen>();
+        var home = showScreen(SCREEN_TYPE.HOME_SCREEN, PrefabResourcesUtil.HOME_SCREEN_PREFAB_PATH)?.GetComponent<HomeScreenUI>();
         if (home == null)
         {
             return;
@@ -426,7 +426,7 @@ public class ScreenManager : Component
         closeScreen(SCREEN_TYPE.MAIN_GAME_SCREEN);
     }
 
-    private void slideHome(LeftSlidingScreen home, MainGameScreenUI? game, bool swipeAtSlide, float wait, float d, bool playSound)
+    private void slideHome(HomeScreenUI home, MainGameScreenUI? game, bool swipeAtSlide, float wait, float d, bool playSound)
     {
         var homeSlides = home.moveScreenInFromLeftToRight(d);
         var homeParts = home.moveInAnimation(d, playSound);

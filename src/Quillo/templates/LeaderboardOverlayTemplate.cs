@@ -43,6 +43,8 @@ public static class LeaderboardOverlayTemplate
     public static SceneObject build(SceneObject parent)
     {
         var root = TemplateParts.fill(parent, "Leaderboard Overlay");
+        // The keyboard works the boards while they are up, and nothing beneath them.
+        root.Owner.AddComponent<FocusScope>();
         var view = new LeaderboardOverlayScreen
         {
             tabIdleColor = tabColor,

@@ -1,4 +1,5 @@
 using Quillo.Engine.Resources;
+using Quillo.shell;
 
 namespace Quillo.templates;
 
@@ -7,9 +8,12 @@ public static class ScreenTemplates
 {
     public static void register(ResourceRegistry resources)
     {
+        resources.RegisterTemplate(PrefabResourcesUtil.HOME_SCREEN_PREFAB_PATH, HomeScreenTemplate.build);
+        resources.RegisterTemplate(PrefabResourcesUtil.MENU_SCREEN_PREFAB_PATH, MenuScreenTemplate.build);
+        resources.RegisterTemplate(PrefabResourcesUtil.OPTIONS_SCREEN_PREFAB_PATH, OptionsScreenTemplate.build);
+        resources.RegisterTemplate(PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, AboutScreenTemplate.build);
         resources.RegisterTemplate(HandInfoScreenTemplate.PATH, HandInfoScreenTemplate.build);
         resources.RegisterTemplate(HandsListScreenTemplate.PATH, HandsListScreenTemplate.build);
         resources.RegisterTemplate(CardListScreenTemplate.PATH, CardListScreenTemplate.build);
-        TempBareGame.register(resources);
     }
 }

@@ -10,6 +10,11 @@ public static class TutorialManager
 
     public static bool isTutorialShownForGameMode(GAME_MODE gameMode) => false;
 
+    /// <summary>Nothing is recorded as shown yet, so there is nothing to forget.</summary>
+    public static void resetAllTutorialShown()
+    {
+    }
+
     public static void markTutorialShownForGameMode(GAME_MODE gameMode)
     {
     }

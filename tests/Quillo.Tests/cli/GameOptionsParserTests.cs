@@ -14,6 +14,12 @@ public class GameOptionsParserTests
     }
 
     [Fact]
+    public void AModeAloneIsTheGameToStart()
+    {
+        Assert.Equal(new GameOptions { gameMode = GAME_MODE.CLOSEST_TO_ZERO }, GameOptionsParser.parse(["--mode", "CLOSEST_TO_ZERO"]));
+    }
+
+    [Fact]
     public void EveryOptionIsRead()
     {
         var options = GameOptionsParser.parse(["--screenshot", "out.png", "--after", "2.5", "--window", "720x1280", "--fullscreen",
@@ -100,7 +106,7 @@ public class GameOptionsParserTests
     [InlineData("--simulate: expected a whole number of at least 1, got '0'", "--simulate", "0")]
     [InlineData("--simulate: expected a whole number of at least 1, got '-5'", "--simulate=-5")]
     [InlineData("--mode: expected one of ONE_DECK, ONE_ADVANCED, ONE_PLUS_ONE_DECK, CLOSEST_TO_ZERO, got 'TWO_DECKS'", "--simulate", "1", "--mode", "TWO_DECKS")]
-    [InlineData("--mode needs --simulate or --screen", "--mode", "ONE_DECK")]
+    [InlineData("--mode cannot be combined with --bench", "--mode", "ONE_DECK", "--bench")]
     [InlineData("--simulate cannot be combined with --screenshot or --bench", "--simulate", "1", "--bench")]
     [InlineData("--cards cannot be combined with --bench, --simulate or --screen", "--cards", "--bench")]
     [InlineData("--cards cannot be combined with --bench, --simulate or --screen", "--cards", "--screen", "MENU_SCREEN")]

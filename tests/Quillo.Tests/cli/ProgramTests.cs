@@ -18,8 +18,7 @@ public class ProgramTests
     }
 
     [Theory]
-    [InlineData(SCREEN_TYPE.MENU_SCREEN)]
-    [InlineData(SCREEN_TYPE.HOME_SCREEN)]
+    [InlineData(SCREEN_TYPE.STATISTICS_SCREEN)]
     public void AScreenWithoutATemplateIsAUsageErrorFoundBeforeTheWindowOpens(SCREEN_TYPE screen)
     {
         var stderr = new StringWriter();

@@ -39,19 +39,13 @@ internal sealed class TestTemplates
 
     public void RegisterAll(ResourceRegistry resources)
     {
-        foreach (var (path, type) in new[]
-        {
-            (PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, SCREEN_TYPE.ABOUT_SCREEN),
-            (PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, SCREEN_TYPE.STATISTICS_SCREEN),
-        })
-        {
-            Register(resources, path, parent => Plain(parent, path[(path.LastIndexOf('/') + 1)..], new FakePlainOverlay { screenType = type }));
-        }
+        Register(resources, PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, parent => Plain(parent, "Statistics Screen", new FakePlainOverlay()));
         Register(resources, PrefabResourcesUtil.CARD_LIST_SCREEN_PREFAB_PATH, parent => Plain(parent, "Cards List", new CardListScreenUI()));
         Register(resources, PrefabResourcesUtil.HAND_LIST_SCREEN_PREFAB_PATH, parent => Plain(parent, "Hands List", new HandsListScreenUI()));
+        Register(resources, PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, parent => Plain(parent, "About Screen", new AboutScreenUI()));
         Register(resources, PrefabResourcesUtil.HAND_INFO_SCREEN_PREFAB_PATH, parent => Plain(parent, "Hand Info", new HandInfoScreen()));
-        Register(resources, PrefabResourcesUtil.MENU_SCREEN_PREFAB_PATH, parent => LaneOverlay(parent, "Menu", SCREEN_TYPE.MENU_SCREEN));
-        Register(resources, PrefabResourcesUtil.OPTIONS_SCREEN_PREFAB_PATH, parent => LaneOverlay(parent, "Options", SCREEN_TYPE.OPTIONS_SCREEN));
+        Register(resources, PrefabResourcesUtil.MENU_SCREEN_PREFAB_PATH, parent => LaneOverlay(parent, "Menu", new MenuScreenUI()));
+        Register(resources, PrefabResourcesUtil.OPTIONS_SCREEN_PREFAB_PATH, parent => LaneOverlay(parent, "Options", new OptionsScreen()));
         Register(resources, PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, GameOver);
         Register(resources, PrefabResourcesUtil.HOME_SCREEN_PREFAB_PATH, Home);
         Register(resources, PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, MainGame);
@@ -89,10 +83,9 @@ internal sealed class TestTemplates
         return root.Owner;
     }
 
-    private SceneObject LaneOverlay(SceneObject parent, string name, SCREEN_TYPE type)
+    private SceneObject LaneOverlay(SceneObject parent, string name, LaneOverlayScreen view)
     {
         var root = Root(parent, name);
-        var view = new FakeLaneOverlay { screenType = type };
         view.descendItemsContainerRT = Part(root, "Content", contentDesign);
         view.closeButtonRT = CloseButton(root);
         view.laneRTsFromBottomToTop = LanesIn(root);
@@ -114,7 +107,7 @@ internal sealed class TestTemplates
     private SceneObject Home(SceneObject parent)
     {
         var root = Root(parent, "Home");
-        var view = new FakeHomeScreen
+        var view = new HomeScreenUI
         {
             mainScreenRT = root,
             optionsButtonRT = Part(root, "Options Button", optionsButtonDesign),

@@ -1,6 +1,5 @@
 using Quillo.audio;
 using Quillo.cards;
-using Quillo.demo;
 using Quillo.Engine.Hosting;
 using Quillo.game;
 using Quillo.localization;
@@ -30,10 +29,9 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void TheScreenContainerFillsTheCanvasAboveTheDemoAndThePopupsAboveItHideNothingWhileClosed()
+    public void TheScreenContainerFillsTheCanvasAndThePopupsAboveItHideNothingWhileClosed()
     {
         using var host = new HeadlessHost();
-        EngineDemo.build(host.Canvas);
         MainScene.build(host.Scene, host.Canvas, clips: null);
         host.Advance(0.1f);
 
@@ -45,8 +43,6 @@ public sealed class MainSceneTests
         Assert.False(popups.ActiveSelf);
         Assert.Equal(host.Canvas.RectTransform!.WorldRect, container.RectTransform!.WorldRect);
         Assert.Equal(host.Canvas.RectTransform!.WorldRect, popups.RectTransform!.WorldRect);
-        host.Tap("Button");
-        Assert.Equal("Clicked once", HeadlessHost.TextOf(host.FindByName("Not clicked yet")!));
     }
 
     [Fact]

@@ -135,8 +135,9 @@ public sealed class ModalPopup : Component, IKeyHandler
             var index = i;
             answers.Add(answerButton(i, () => choose(index)));
         }
-        // The topmost scope: nothing beneath the popup is reached from the keyboard while it is open.
-        Owner.AddComponent<FocusScope>();
+        // The topmost scope: nothing beneath the popup is reached from the keyboard while it is open, and its
+        // own answer ring is the only one shown.
+        Owner.AddComponent<FocusScope>().ManagesOwnFocus = true;
         Owner.SetActive(false);
     }
 

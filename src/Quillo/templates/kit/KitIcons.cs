@@ -51,8 +51,8 @@ public static class KitIcons
                 }
                 break;
             case KitIcon.RESET:
-                shape(square, "Arc", new AnchorMinMax(0.04f, 0.04f, 0.96f, 0.96f), new UICircle2 { fill = false, fixedBorderStrokeWidthCommon = 0.13f * side(square), startAngle = 40, endAngle = 320 }, ink);
-                shape(square, "Head", new AnchorMinMax(0.66f, 0.5f, 1f, 0.9f), new UITriangle { pointUp = false, pointDown = true }, ink);
+                shape(square, "Arc", new AnchorMinMax(0.04f, 0.04f, 0.96f, 0.96f), new UICircle2 { fill = false, fixedBorderStrokeWidthCommon = 0.13f * side(square), startAngle = 60, endAngle = 330 }, ink);
+                shape(square, "Head", new AnchorMinMax(0.62f, 0.5f, 1.06f, 0.9f), new UITriangle { pointUp = false, pointDown = true }, ink);
                 break;
             case KitIcon.BACK:
                 shape(square, "Head", new AnchorMinMax(0f, 0.15f, 0.5f, 0.85f), new UITriangle { pointUp = false, pointLeft = true }, ink);
@@ -78,8 +78,8 @@ public static class KitIcons
     {
         foreach (var angle in new[] { 45f, -45f })
         {
-            var bar = shape(square, angle > 0 ? "Stroke A" : "Stroke B", new AnchorMinMax(0.5f, 0.5f, 0.5f, 0.5f), rounded(0.5f), ink);
-            bar.SizeDelta = new Vector2(side(square) * 1.2f, side(square) * 0.16f);
+            var bar = shape(square, angle > 0 ? "Stroke A" : "Stroke B", new AnchorMinMax(0.5f, 0.5f, 0.5f, 0.5f), roundedByHeight(0.5f), ink);
+            bar.SizeDelta = new Vector2(side(square) * 1.15f, side(square) * 0.17f);
             bar.LocalRotationZ = angle;
         }
     }
@@ -88,6 +88,12 @@ public static class KitIcons
     {
         commonPercentageHeightRadius = 0f,
         commonPercentageWidthRadius = radiusOfWidth,
+        commonPerformanceNumSegments = 6,
+    };
+
+    private static UIRoundedRect roundedByHeight(float radiusOfHeight) => new()
+    {
+        commonPercentageHeightRadius = radiusOfHeight,
         commonPerformanceNumSegments = 6,
     };
 

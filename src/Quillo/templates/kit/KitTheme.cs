@@ -9,7 +9,7 @@ namespace Quillo.templates.kit;
 public static class KitTheme
 {
     public static readonly Color backdrop = hex(0x10151D);
-    public static readonly Color overlayBackdrop = new(14, 19, 27, 246);
+    public static readonly Color overlayBackdrop = hex(0x121822);
     public static readonly Color surface = hex(0x1A2230);
     public static readonly Color surfaceBorder = hex(0x2C3749);
     public static readonly Color felt = hex(0x17493A);

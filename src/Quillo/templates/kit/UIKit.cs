@@ -68,6 +68,10 @@ public static class UIKit
     public static RichTextLabel title(RectTransform parent, string name, AnchorMinMax anchors, string text = "") =>
         label(parent, name, anchors, 400f, KitTheme.ink, TextAlignment.Center, text);
 
+    /// <summary>A screen's heading: smaller than a title, centred.</summary>
+    public static RichTextLabel heading(RectTransform parent, string name, AnchorMinMax anchors, string text = "") =>
+        label(parent, name, anchors, 110f, KitTheme.ink, TextAlignment.Center, text);
+
     /// <summary>A one-line label that shrinks to fit its box, up to <paramref name="maxSize"/>.</summary>
     public static RichTextLabel label(RectTransform parent, string name, AnchorMinMax anchors, float maxSize, Color color,
         TextAlignment alignment = TextAlignment.Center, string text = "")
@@ -154,17 +158,9 @@ public static class UIKit
         return new AnchorMinMax(x, 0f, x + width, 1f);
     }
 
-    /// <summary>An overlay's close button: bottom centre unless placed elsewhere, and the screen's way out for the keyboard.</summary>
-    public static KitButton closeButton(RectTransform root, AnchorMinMax? anchors = null)
-    {
-        var close = button(root, CLOSE_BUTTON_NAME, anchors ?? closeButtonAnchors, KitIcon.CLOSE, KitButtonStyle.QUIET);
-        var scope = root.Owner.GetComponent<FocusScope>();
-        if (scope != null)
-        {
-            scope.CancelButton = close.button;
-        }
-        return close;
-    }
+    /// <summary>An overlay's close button, bottom centre unless placed elsewhere.</summary>
+    public static KitButton closeButton(RectTransform root, AnchorMinMax? anchors = null) =>
+        button(root, CLOSE_BUTTON_NAME, anchors ?? closeButtonAnchors, KitIcon.CLOSE, KitButtonStyle.QUIET);
 
     /// <summary>A row that is one big button: its caption on the left and an on/off switch on the right.</summary>
     public static KitSwitch switchRow(RectTransform parent, string name, AnchorMinMax anchors)

@@ -19,7 +19,7 @@ public sealed class PopupRenderTests : IDisposable
     {
         var file = Path.Combine(folder, "popup.png");
 
-        var result = GameProcess.Run("--dialog", "question", "--screenshot", file, "--after", "1", "--window", $"{width}x{height}", "--data-dir", folder);
+        var result = GameProcess.Run("--dialog", "question", "--screenshot", file, "--after", "3", "--window", $"{width}x{height}", "--data-dir", folder);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);

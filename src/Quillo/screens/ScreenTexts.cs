@@ -1,0 +1,16 @@
+using Quillo.Engine.Text;
+using Quillo.localization;
+
+namespace Quillo.screens;
+
+/// <summary>How the shell's screens caption their buttons: the localized text in the language's font, then bold and small capitals as the scene sets.</summary>
+public static class ScreenTexts
+{
+    public static void set(RichTextLabel? label, string key)
+    {
+        if (label != null)
+        {
+            label.Text = TextUtil.getProperFormattedText(LocalizationManager.getLocalizedTextWrappedInCorrectFont(key), null);
+        }
+    }
+}

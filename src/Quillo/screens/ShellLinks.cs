@@ -1,0 +1,59 @@
+using Quillo.engagement;
+using Quillo.Engine.Diagnostics;
+using Quillo.Engine.UI;
+using Quillo.game;
+using Quillo.shell;
+using Quillo.stats;
+
+namespace Quillo.screens;
+
+/// <summary>The ways out of the shell's screens to the game services, the store, sharing and the other apps.</summary>
+public static class ShellLinks
+{
+    public const string MORE_APPS_SCREEN_PREFAB_PATH = "Prefabs/MoreAppsScreen/More Apps Screen";
+
+    /// <summary>The mode's leaderboard, or the general one when no mode is given.</summary>
+    public static void showLeaderboard(GAME_MODE? gameMode)
+    {
+        var services = GameServicesManager.currentGameServicesManager;
+        if (services == null)
+        {
+            Log.Warn("no game services; the leaderboard cannot be shown");
+        }
+        else if (gameMode is { } mode)
+        {
+            services.showLeaderboardUIForGameMode(mode);
+        }
+        else
+        {
+            services.showGeneralLeaderboardUI();
+        }
+    }
+
+    /// <summary>The other-apps screen, made from its template inside the screens' container.</summary>
+    public static void showMoreAppsScreen()
+    {
+        var container = ScreenManager.currentScreenManager?.screenParentContainer;
+        if (PrefabResourcesUtil.loadAndInstantiatePrefabInstance(MORE_APPS_SCREEN_PREFAB_PATH, container) == null)
+        {
+            Log.Info($"the other-apps screen has no template yet ('{MORE_APPS_SCREEN_PREFAB_PATH}')");
+        }
+    }
+
+    /// <summary>The store's rating page, through the rating prompt, or straight through the dialog manager while there is no prompt.</summary>
+    public static void rateApp()
+    {
+        if (iRate.sharedInstance is { } prompt)
+        {
+            prompt.redirectToStoreRatingPage();
+        }
+        else
+        {
+            DialogManager.currentDialogManager?.redirectToStoreRatingPage(null);
+        }
+    }
+
+    /// <summary>Shares a text from the given button's place; the desktop has no share sheet yet, so it says so.</summary>
+    public static void share(string text, RectTransform? from) =>
+        Log.Info($"sharing is not available on this desktop yet; it would share \"{text}\" from '{from?.Owner.Name}'");
+}
