@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Quillo.cards;
 using Quillo.Engine.Text;
 using Quillo.Engine.UI;
@@ -25,6 +26,10 @@ public class HandInfoScreen : PlainOverlayScreen
     public HandInfoIndividualCardUI? card5;
     public Button? closeButton;
 
+    /// <summary>The hand's own points in these, so that a hand that cost points reads as such.</summary>
+    public Color positiveScoreColor = Color.White;
+    public Color negativeScoreColor = Color.White;
+
     public void setupUI(Hand? hand)
     {
         if (hand == null)
@@ -43,6 +48,10 @@ public class HandInfoScreen : PlainOverlayScreen
         }
         setText(handNameTextGUI, TextUtil.getProperFormattedText(Card.getPokerHandLocalizedName(hand.handType, true), null));
         setText(handScoreTextGUI, signed(hand.handScore));
+        if (handScoreTextGUI != null)
+        {
+            handScoreTextGUI.Color = hand.handScore < 0 ? negativeScoreColor : positiveScoreColor;
+        }
         setText(previousScoreTextGUI, signed(hand.previousTotalScore));
         setText(finalTotalScoreTextGUI, signed(hand.finalTotalScore));
     }

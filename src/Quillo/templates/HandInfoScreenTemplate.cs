@@ -31,6 +31,8 @@ public static class HandInfoScreenTemplate
         var view = new HandInfoScreen
         {
             descendItemsContainerRT = content,
+            positiveScoreColor = KitTheme.accentInk,
+            negativeScoreColor = KitTheme.negativeInk,
             handNameTextGUI = UIKit.label(content, "Hand Name", new AnchorMinMax(0.06f, 0.7f, 0.94f, 0.79f), 120f, KitTheme.ink),
         };
 

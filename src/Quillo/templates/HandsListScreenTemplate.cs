@@ -25,9 +25,6 @@ public static class HandsListScreenTemplate
     public const float SPACING = 10f;
     public const float PADDING = 24f;
 
-    // A light red that keeps its contrast on the rows.
-    private static readonly Color negativeInk = KitTheme.hex(0xF28B82);
-
     public static SceneObject build(SceneObject parent)
     {
         var root = UIKit.screenRoot(parent, "Hands List Screen");
@@ -44,7 +41,7 @@ public static class HandsListScreenTemplate
         {
             descendItemsContainerRT = content,
             positiveScoreColor = KitTheme.accentInk,
-            negativeScoreColor = negativeInk,
+            negativeScoreColor = KitTheme.negativeInk,
         };
         groupCaption(listChild(list, "Five-Card Caption", CAPTION_HEIGHT), "handsList.fiveCards");
         (view.straightFlush5CardsGO, view.straightFlush5CardsNameTextGUI, view.straightFlush5CardsScoreTextGUI) = row(list, POKER_HAND.PURE_SEQUENCE_STRAIGHT_FLUSH_5_CARDS);

@@ -98,6 +98,7 @@ public class HandInfoScreenTests
 
         Assert.Equal("-40", InfoScreensScene.Text(view.previousScoreTextGUI));
         Assert.Equal("+30", InfoScreensScene.Text(view.handScoreTextGUI));
+        Assert.Equal(view.positiveScoreColor, view.handScoreTextGUI!.Color);
         Assert.Equal("-15", InfoScreensScene.Text(view.finalTotalScoreTextGUI));
         Assert.Equal("5-Card Straight", InfoScreensScene.Text(view.handNameTextGUI));
     }
@@ -118,6 +119,8 @@ public class HandInfoScreenTests
         var row = rows(view).First(r => r.cardUI!.card is Card { suit: SUIT.CLUBS });
         Assert.Equal(text, InfoScreensScene.Text(row.actionTextGUI));
         Assert.Equal(Colors.handInfoNeutralColor, barColor(row));
+        Assert.Equal(view.negativeScoreColor, view.handScoreTextGUI!.Color);
+        Assert.NotEqual(view.positiveScoreColor, view.negativeScoreColor);
     }
 
     [Fact]
