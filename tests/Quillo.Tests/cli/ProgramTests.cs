@@ -18,7 +18,7 @@ public class ProgramTests
     }
 
     [Theory]
-    [InlineData(SCREEN_TYPE.STATISTICS_SCREEN)]
+    [InlineData(SCREEN_TYPE.GAME_OVER_SCREEN)]
     public void AScreenWithoutATemplateIsAUsageErrorFoundBeforeTheWindowOpens(SCREEN_TYPE screen)
     {
         var stderr = new StringWriter();

@@ -39,7 +39,6 @@ internal sealed class TestTemplates
 
     public void RegisterAll(ResourceRegistry resources)
     {
-        Register(resources, PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, parent => Plain(parent, "Statistics Screen", new FakePlainOverlay()));
         Register(resources, PrefabResourcesUtil.CARD_LIST_SCREEN_PREFAB_PATH, parent => Plain(parent, "Cards List", new CardListScreenUI()));
         Register(resources, PrefabResourcesUtil.HAND_LIST_SCREEN_PREFAB_PATH, parent => Plain(parent, "Hands List", new HandsListScreenUI()));
         Register(resources, PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, parent => Plain(parent, "About Screen", new AboutScreenUI()));
@@ -49,6 +48,7 @@ internal sealed class TestTemplates
         Register(resources, PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, GameOver);
         Register(resources, PrefabResourcesUtil.HOME_SCREEN_PREFAB_PATH, Home);
         Register(resources, PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, MainGame);
+        Register(resources, PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, parent => Plain(parent, "Statistics Screen", new StatisticsScreenUI()));
     }
 
     public static RectTransform Part(RectTransform parent, string name, AnchorMinMax design)
