@@ -1,22 +1,16 @@
 using Quillo.cards;
 using Quillo.Engine.Scene;
-using Quillo.Engine.Text;
-using Quillo.Engine.UI;
-using Quillo.localization;
-using Quillo.screens.pattern;
 using Quillo.shell;
 
 namespace Quillo.screens;
 
 /// <summary>The card tracker: all 52 cards of one closed pile, a row per suit and a column per rank, with every card already used in a hand marked.</summary>
-public class CardListScreenUI : PlainOverlayScreen
+public class CardListScreenUI : InformationOverlayScreen
 {
     public CardListSuit? heartCards;
     public CardListSuit? diamondCards;
     public CardListSuit? clubCards;
     public CardListSuit? spadeCards;
-    public Button? closeButton;
-    public RichTextLabel? closeButtonTextGUI;
     public SceneObject? cardListGO;
 
     private static readonly SUIT[] suitOrder = [SUIT.HEARTS, SUIT.DIAMONDS, SUIT.CLUBS, SUIT.SPADES];
@@ -48,15 +42,6 @@ public class CardListScreenUI : PlainOverlayScreen
         if (cardListSuit?.cellFor(c.rank) is { } cell)
         {
             cell.card = c;
-        }
-    }
-
-    protected override void OnFirstFrame()
-    {
-        base.OnFirstFrame();
-        if (closeButtonTextGUI != null)
-        {
-            closeButtonTextGUI.Text = TextUtil.getProperFormattedText(LocalizationManager.getLocalizedTextForCurrentLanguage("close"), null);
         }
     }
 

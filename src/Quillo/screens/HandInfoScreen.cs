@@ -1,9 +1,7 @@
 using Microsoft.Xna.Framework;
 using Quillo.cards;
 using Quillo.Engine.Text;
-using Quillo.Engine.UI;
 using Quillo.localization;
-using Quillo.screens.pattern;
 using Quillo.shell;
 
 namespace Quillo.screens;
@@ -12,19 +10,17 @@ namespace Quillo.screens;
 /// Explains one made hand: its name, the points of the hand itself, the totals before and after it, and
 /// card by card what each card's action did, at the values of the hand's own round.
 /// </summary>
-public class HandInfoScreen : PlainOverlayScreen
+public class HandInfoScreen : InformationOverlayScreen
 {
     public RichTextLabel? handNameTextGUI;
     public RichTextLabel? handScoreTextGUI;
     public RichTextLabel? previousScoreTextGUI;
     public RichTextLabel? finalTotalScoreTextGUI;
-    public RichTextLabel? closeButtonTextGUI;
     public HandInfoIndividualCardUI? card1;
     public HandInfoIndividualCardUI? card2;
     public HandInfoIndividualCardUI? card3;
     public HandInfoIndividualCardUI? card4;
     public HandInfoIndividualCardUI? card5;
-    public Button? closeButton;
 
     /// <summary>The hand's own points in these, so that a hand that cost points reads as such.</summary>
     public Color positiveScoreColor = Color.White;
@@ -54,12 +50,6 @@ public class HandInfoScreen : PlainOverlayScreen
         }
         setText(previousScoreTextGUI, signed(hand.previousTotalScore));
         setText(finalTotalScoreTextGUI, signed(hand.finalTotalScore));
-    }
-
-    protected override void OnFirstFrame()
-    {
-        base.OnFirstFrame();
-        setText(closeButtonTextGUI, TextUtil.getProperFormattedText(LocalizationManager.getLocalizedTextForCurrentLanguage("close"), null));
     }
 
     protected override void closeOverlay(ScreenManager screens, float duration, bool playSound) => screens.closeHandInfoScreen(duration, playSound);

@@ -2,10 +2,8 @@ using Microsoft.Xna.Framework;
 using Quillo.cards;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Text;
-using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.localization;
-using Quillo.screens.pattern;
 using Quillo.settings;
 using Quillo.shell;
 
@@ -15,7 +13,7 @@ namespace Quillo.screens;
 /// The eleven kinds of hand with what each would score now: the five-card kinds, a gap, then the
 /// three-card kinds, each group highest first. Scores grow with the round, so every opening rebuilds it.
 /// </summary>
-public class HandsListScreenUI : PlainOverlayScreen
+public class HandsListScreenUI : InformationOverlayScreen
 {
     /// <summary>Frames after a rebuild in which the labels settle on one size.</summary>
     public const int FONT_SYNC_FRAMES = 3;
@@ -54,8 +52,6 @@ public class HandsListScreenUI : PlainOverlayScreen
     public RichTextLabel? fullHouseScoreTextGUI;
     public SceneObject? fullHouseGO;
     public SceneObject? gapGO;
-    public Button? closeButton;
-    public RichTextLabel? closeButtonTextGUI;
 
     /// <summary>Score colours, so that a hand that costs points reads as such at a glance.</summary>
     public Color positiveScoreColor = Color.White;
@@ -150,7 +146,6 @@ public class HandsListScreenUI : PlainOverlayScreen
     {
         base.OnFirstFrame();
         setupUI();
-        setText(closeButtonTextGUI, TextUtil.getProperFormattedText(LocalizationManager.getLocalizedTextForCurrentLanguage("close"), null));
     }
 
     protected override void OnUpdate(float deltaTime)
