@@ -148,6 +148,9 @@ public class HandsListScreenUI : InformationOverlayScreen
         setupUI();
     }
 
+    // Every showing rebuilds the list, so that it shows this round's scores even when its opener does not ask.
+    protected override void OnEnable() => setupUI();
+
     protected override void OnUpdate(float deltaTime)
     {
         if (count >= FONT_SYNC_FRAMES)

@@ -69,8 +69,10 @@ public class HandsListScreenTests
         Assert.True(order.IndexOf(rowOf(view, POKER_HAND.TRAIL_3_OF_A_KIND_3_CARDS)) > gap);
     }
 
-    [Fact]
-    public void ReopenedInALaterRoundTheSameScreenShowsThatRoundsScores()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ReopenedInALaterRoundTheSameScreenShowsThatRoundsScores(bool openerRebuilds)
     {
         var scene = new InfoScreensScene();
         var first = open(scene);
@@ -79,7 +81,10 @@ public class HandsListScreenTests
 
         scene.PlayHands(2);
         var again = scene.Manager.showHandListScreen(0f, false)!;
-        again.setupUI();
+        if (openerRebuilds)
+        {
+            again.setupUI();
+        }
 
         Assert.Same(first, again);
         Assert.Equal("+15", scoreOf(again, POKER_HAND.NORMAL_RUN_SEQUENCE_STRAIGHT_5_CARDS));
