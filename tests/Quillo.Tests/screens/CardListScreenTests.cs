@@ -117,4 +117,30 @@ public class CardListScreenTests
         Assert.Null(cell.cardUI.selectedHalo);
         Assert.DoesNotContain(cell.card, scene.Controller.selectedCards.selectedPlayerDeckCards);
     }
+
+    [Fact]
+    public void OnTheRealTableEachClosedPilesTapOpensTheListOfItsOwnDeck()
+    {
+        var screens = new ScreenScene();
+        Quillo.templates.ScreenTemplates.register(screens.Scene.Services.Resources);
+        screens.Started();
+        GameRandom.useSeed(5);
+        screens.Screens.showMainGameScreenFromHomeScreen(GAME_MODE.ONE_PLUS_ONE_DECK, 0f, false);
+        screens.Host.Advance(3f);
+        var table = screens.Screens.mainGameScreenUI!.gameCardDecksUI!;
+
+        // Two piles stand in the last two slots.
+        foreach (var pile in new[] { table.cardDeckUI2!, table.cardDeckUI3! })
+        {
+            screens.Host.Tap(pile.viewCardsButton!.Owner.RectTransform!);
+            screens.Host.Advance(1.1f);
+            var list = screens.Screens.getCardListScreenUI()!;
+            Assert.Same(pile.deck!.getCardForSuitAndRank(SUIT.SPADES, RANK.RANK_7), list.spadeCards!.Seven!.card);
+            Assert.Same(pile.deck.getCardForSuitAndRank(SUIT.HEARTS, RANK.RANK_A), list.heartCards!.Ace!.card);
+            screens.Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Escape);
+            screens.Host.Advance(1.4f);
+            Assert.DoesNotContain(SCREEN_TYPE.CARD_LIST_SCREEN, screens.Stack);
+        }
+        Assert.NotSame(table.cardDeckUI2!.deck, table.cardDeckUI3!.deck);
+    }
 }
