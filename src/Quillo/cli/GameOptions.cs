@@ -42,6 +42,9 @@ public sealed record GameOptions
     /// <summary>the popup to open for review once the start-up is over.</summary>
     public DIALOG_PREVIEW? dialog { get; init; }
 
+    /// <summary>open the screen of the maker's other games once the start-up is over.</summary>
+    public bool moreApps { get; init; }
+
     /// <summary>show the sheet of card faces, card states and table views instead of the game.</summary>
     public bool cards { get; init; }
 

@@ -33,6 +33,8 @@ public static class GameOptionsParser
             (o, v) => o with { screen = OptionValues.screenType("--screen", v) }),
         new("--dialog", "KIND", $"open a popup for review once the start-up is over, over any --screen: {OptionValues.dialogPreviewNames()}",
             (o, v) => o with { dialog = OptionValues.dialogPreview("--dialog", v) }),
+        new("--more-apps", null, "open the screen of the maker's other games once the start-up is over, over any --screen",
+            (o, _) => o with { moreApps = true }),
         new("--cards", null, "show a sheet of all 52 cards, their back, disabled, selected and badge looks, and the table's piles, rows and closed pile strips",
             (o, _) => o with { cards = true }),
         new("--help", null, "show this help and exit", (o, _) => o with { help = true }),
@@ -107,6 +109,10 @@ public static class GameOptionsParser
         if (options.dialog != null && (options.simulateGames != null || options.bench))
         {
             throw new OptionException("--dialog cannot be combined with --simulate or --bench");
+        }
+        if (options.moreApps && (options.simulateGames != null || options.bench))
+        {
+            throw new OptionException("--more-apps cannot be combined with --simulate or --bench");
         }
         if (options.simulateGames != null && (options.screenshotFile != null || options.bench))
         {

@@ -1,3 +1,4 @@
+using Quillo.engagement;
 using Quillo.Engine.Resources;
 using Quillo.shell;
 
@@ -14,6 +15,7 @@ public static class ScreenTemplates
         resources.RegisterTemplate(PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, AboutScreenTemplate.build);
         resources.RegisterTemplate(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, StatisticsScreenTemplate.build);
         resources.RegisterTemplate(MainGameScreenTemplate.PATH, MainGameScreenTemplate.build);
+        resources.RegisterTemplate(MoreAppsManager.MORE_APPS_SCREEN_PREFAB_PATH, MoreAppsScreenTemplate.build);
         resources.RegisterTemplate(HandInfoScreenTemplate.PATH, HandInfoScreenTemplate.build);
         resources.RegisterTemplate(HandsListScreenTemplate.PATH, HandsListScreenTemplate.build);
         resources.RegisterTemplate(CardListScreenTemplate.PATH, CardListScreenTemplate.build);

@@ -82,6 +82,15 @@ public class GameOptionsParserTests
     }
 
     [Fact]
+    public void TheOtherGamesScreenOpensOverAnyScreen()
+    {
+        var options = GameOptionsParser.parse(["--more-apps", "--screen", "OPTIONS_SCREEN"]);
+
+        Assert.Equal(new GameOptions { moreApps = true, screen = SCREEN_TYPE.OPTIONS_SCREEN }, options);
+        Assert.Contains("--more-apps", GameOptionsParser.usage());
+    }
+
+    [Fact]
     public void AValueMayBeJoinedWithAnEqualsSign()
     {
         Assert.Equal(42, GameOptionsParser.parse(["--seed=42"]).seed);
@@ -115,6 +124,8 @@ public class GameOptionsParserTests
     [InlineData("--screen cannot be combined with --simulate or --bench", "--screen", "MENU_SCREEN", "--simulate", "2")]
     [InlineData("--dialog: expected one of question, message, rate, got 'quit'", "--dialog", "quit")]
     [InlineData("--dialog cannot be combined with --simulate or --bench", "--dialog", "rate", "--bench")]
+    [InlineData("--more-apps cannot be combined with --simulate or --bench", "--more-apps", "--simulate", "3")]
+    [InlineData("--more-apps takes no value", "--more-apps=all")]
     public void ABadCommandLineIsRejectedWithAClearMessage(string message, params string[] args)
     {
         var error = Assert.Throws<OptionException>(() => GameOptionsParser.parse(args));
