@@ -18,5 +18,8 @@ public static class ScreenTemplates
         resources.RegisterTemplate(MainGameScreenTemplate.PATH, MainGameScreenTemplate.build);
         TutorialOtherModesTemplate.register(resources);
         resources.RegisterTemplate(MoreAppsManager.MORE_APPS_SCREEN_PREFAB_PATH, MoreAppsScreenTemplate.build);
+        resources.RegisterTemplate(HandInfoScreenTemplate.PATH, HandInfoScreenTemplate.build);
+        resources.RegisterTemplate(HandsListScreenTemplate.PATH, HandsListScreenTemplate.build);
+        resources.RegisterTemplate(CardListScreenTemplate.PATH, CardListScreenTemplate.build);
     }
 }

@@ -30,8 +30,9 @@ internal sealed class StatsHost
     public GameController controller => GameController.currentGameController!;
 
     /// <summary>
-    /// Plays one whole game with the seeded player, half a second of frames between hands, as a game that
-    /// follows the guided first game is started (no tutorial opens over it); returns its statistics.
+    /// Plays one whole game with the seeded player, half a second of frames between hands, closing each
+    /// hand's hand info screen where it has one, as a game that follows the guided first game is started
+    /// (no tutorial opens over it); returns its statistics.
     /// </summary>
     public CurrentGameStatistics playGame(GAME_MODE mode, int seed, Action? beforeEachHand = null)
     {
@@ -43,6 +44,7 @@ internal sealed class StatsHost
         {
             while (controller.currentGameState == GAME_STATE.GAME_IN_PROGESS)
             {
+                ScreenManager.currentScreenManager?.closeHandInfoScreen(0f, false);
                 host.Advance(0.5f);
                 beforeEachHand?.Invoke();
                 if (!player.playHand(controller))
