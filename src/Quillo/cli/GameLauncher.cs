@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework.Graphics;
 using Quillo.audio;
 using Quillo.demo;
+using Quillo.engagement.desktop;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Hosting;
@@ -59,6 +60,7 @@ public static class GameLauncher
     {
         // The game keeps its own files (boards, reminders, analytics) only where this run may save.
         scene.Services.DataFolder = dataFolder.CanSave ? dataFolder.Path : null;
+        scene.Services.PicturesFolder = PicturesFolder.forThisDesktop(scene.Services.DataFolder);
         scene.Services.AnalyticsTurnedOff = options.noAnalytics;
         if (options.seed is { } seed)
         {
@@ -102,6 +104,10 @@ public static class GameLauncher
             if (options.dialog is { } dialog)
             {
                 driver.AddComponent(new DialogPreviewOpener(dialog));
+            }
+            if (options.share)
+            {
+                driver.AddComponent<SharePreviewer>();
             }
             if (options.bench)
             {

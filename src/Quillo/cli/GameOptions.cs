@@ -42,6 +42,12 @@ public sealed record GameOptions
     /// <summary>the popup to open for review once the start-up is over.</summary>
     public DIALOG_PREVIEW? dialog { get; init; }
 
+    /// <summary>share once the start-up is over, as the game over screen does.</summary>
+    public bool share { get; init; }
+
+    /// <summary>seconds of game to record once the start-up is over.</summary>
+    public double? recordSeconds { get; init; }
+
     /// <summary>show the sheet of card faces, card states and table views instead of the game.</summary>
     public bool cards { get; init; }
 

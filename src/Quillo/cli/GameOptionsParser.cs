@@ -33,6 +33,10 @@ public static class GameOptionsParser
             (o, v) => o with { screen = OptionValues.screenType("--screen", v) }),
         new("--dialog", "KIND", $"open a popup for review once the start-up is over, over any --screen: {OptionValues.dialogPreviewNames()}",
             (o, v) => o with { dialog = OptionValues.dialogPreview("--dialog", v) }),
+        new("--share", null, "share once the start-up is over, as the game over screen does: the text to the clipboard, a picture of the screen to the pictures folder",
+            (o, _) => o with { share = true }),
+        new("--record", "SECONDS", "record the game for SECONDS once the start-up is over, into an animated picture in the pictures folder",
+            (o, v) => o with { recordSeconds = OptionValues.seconds("--record", v) }),
         new("--cards", null, "show a sheet of all 52 cards, their back, disabled, selected and badge looks, and the table's piles, rows and closed pile strips",
             (o, _) => o with { cards = true }),
         new("--help", null, "show this help and exit", (o, _) => o with { help = true }),
@@ -107,6 +111,10 @@ public static class GameOptionsParser
         if (options.dialog != null && (options.simulateGames != null || options.bench))
         {
             throw new OptionException("--dialog cannot be combined with --simulate or --bench");
+        }
+        if ((options.share || options.recordSeconds != null) && (options.simulateGames != null || options.bench))
+        {
+            throw new OptionException("--share and --record cannot be combined with --simulate or --bench");
         }
         if (options.simulateGames != null && (options.screenshotFile != null || options.bench))
         {

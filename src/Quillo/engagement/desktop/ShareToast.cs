@@ -1,0 +1,118 @@
+using Microsoft.Xna.Framework;
+using Quillo.Engine.Scene;
+using Quillo.Engine.Text;
+using Quillo.Engine.UI;
+using Quillo.shapes;
+
+namespace Quillo.engagement.desktop;
+
+/// <summary>
+/// A short note over the game saying what a share did: it fades in, stays a few seconds and fades out.
+/// None of it is a pointer target, so the game beneath keeps every tap.
+/// </summary>
+public sealed class ShareToast : Component
+{
+    public const float FADE_IN_SECONDS = 0.2f;
+    public const float SHOWN_SECONDS = 4f;
+    public const float FADE_OUT_SECONDS = 0.6f;
+    public const float TOTAL_SECONDS = FADE_IN_SECONDS + SHOWN_SECONDS + FADE_OUT_SECONDS;
+
+    public SceneObject? toastObject;
+    public UIRoundedRect? panel;
+    public RichTextLabel? titleLabel;
+    public RichTextLabel? detailLabel;
+
+    private readonly List<(Graphic graphic, Color fill, Color? stroke)> parts = [];
+    private float elapsed;
+
+    public bool isShowing => toastObject is { ActiveSelf: true };
+
+    protected override void OnFirstFrame()
+    {
+        parts.Clear();
+        if (toastObject != null)
+        {
+            collect(toastObject);
+            if (parts.Count == 0 || !isShowing)
+            {
+                toastObject.SetActive(false);
+            }
+        }
+    }
+
+    /// <summary>Shows the note from the start, replacing any note still showing.</summary>
+    public void show(string title, string detail)
+    {
+        if (toastObject == null)
+        {
+            return;
+        }
+        if (titleLabel != null)
+        {
+            titleLabel.Text = title;
+        }
+        if (detailLabel != null)
+        {
+            detailLabel.Text = detail;
+        }
+        elapsed = 0f;
+        toastObject.SetActive(true);
+        applyAlpha(0f);
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (!isShowing)
+        {
+            return;
+        }
+        elapsed += deltaTime;
+        if (elapsed >= TOTAL_SECONDS)
+        {
+            toastObject!.SetActive(false);
+            return;
+        }
+        applyAlpha(alphaAt(elapsed));
+    }
+
+    /// <summary>How opaque the note is <paramref name="seconds"/> after it was shown.</summary>
+    public static float alphaAt(float seconds)
+    {
+        if (seconds < FADE_IN_SECONDS)
+        {
+            return Math.Clamp(seconds / FADE_IN_SECONDS, 0f, 1f);
+        }
+        var fadingFor = seconds - FADE_IN_SECONDS - SHOWN_SECONDS;
+        return fadingFor <= 0f ? 1f : Math.Clamp(1f - fadingFor / FADE_OUT_SECONDS, 0f, 1f);
+    }
+
+    private void collect(SceneObject node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic graphic)
+            {
+                parts.Add((graphic, graphic.Color, (graphic as UIRoundedRect)?.strokeColor));
+            }
+        }
+        foreach (var child in node.Children)
+        {
+            collect(child);
+        }
+    }
+
+    private void applyAlpha(float alpha)
+    {
+        foreach (var (graphic, fill, stroke) in parts)
+        {
+            graphic.Color = faded(fill, alpha);
+            if (stroke is { } border && graphic is UIRoundedRect rounded)
+            {
+                rounded.strokeColor = faded(border, alpha);
+            }
+        }
+    }
+
+    // Colours are straight, not premultiplied: only the alpha changes.
+    private static Color faded(Color color, float alpha) => new(color.R, color.G, color.B, (byte)MathF.Round(color.A * alpha));
+}
