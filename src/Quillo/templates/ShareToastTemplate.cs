@@ -30,6 +30,7 @@ public static class ShareToastTemplate
         detail.EnableAutoSizing = true;
         detail.FontSizeMin = 26f;
         detail.FontSizeMax = 40f;
+        toast.Owner.SetActive(false);
         return container.Owner.AddComponent(new ShareToast { toastObject = toast.Owner, titleLabel = title, detailLabel = detail });
     }
 }

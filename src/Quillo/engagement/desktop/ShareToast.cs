@@ -8,7 +8,7 @@ namespace Quillo.engagement.desktop;
 
 /// <summary>
 /// A short note over the game saying what a share did: it fades in, stays a few seconds and fades out.
-/// None of it is a pointer target, so the game beneath keeps every tap.
+/// None of it is a pointer target, so the game beneath keeps every tap. Its template builds it hidden.
 /// </summary>
 public sealed class ShareToast : Component
 {
@@ -27,19 +27,6 @@ public sealed class ShareToast : Component
 
     public bool isShowing => toastObject is { ActiveSelf: true };
 
-    protected override void OnFirstFrame()
-    {
-        parts.Clear();
-        if (toastObject != null)
-        {
-            collect(toastObject);
-            if (parts.Count == 0 || !isShowing)
-            {
-                toastObject.SetActive(false);
-            }
-        }
-    }
-
     /// <summary>Shows the note from the start, replacing any note still showing.</summary>
     public void show(string title, string detail)
     {
@@ -54,6 +41,10 @@ public sealed class ShareToast : Component
         if (detailLabel != null)
         {
             detailLabel.Text = detail;
+        }
+        if (parts.Count == 0)
+        {
+            collect(toastObject);
         }
         elapsed = 0f;
         toastObject.SetActive(true);
