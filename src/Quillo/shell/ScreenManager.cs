@@ -117,7 +117,7 @@ public class ScreenManager : Component
 
     public GameOverScreenUI? getGameOverScreenUI() => viewOnStack<GameOverScreenUI>(SCREEN_TYPE.GAME_OVER_SCREEN);
 
-    public PlainOverlayScreen? getStatisticsScreenUI() => viewOnStack<PlainOverlayScreen>(SCREEN_TYPE.STATISTICS_SCREEN);
+    public StatisticsScreenUI? getStatisticsScreenUI() => viewOnStack<StatisticsScreenUI>(SCREEN_TYPE.STATISTICS_SCREEN);
 
     public AboutScreenUI? getAboutScreenUI() => viewOnStack<AboutScreenUI>(SCREEN_TYPE.ABOUT_SCREEN);
 
@@ -136,8 +136,8 @@ public class ScreenManager : Component
     public OptionsScreen? showOptionsScreen(float duration = 0.5f, bool playSound = true) =>
         openOverlay<OptionsScreen>(SCREEN_TYPE.OPTIONS_SCREEN, PrefabResourcesUtil.OPTIONS_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration, playSound));
 
-    public void showStatisticsScreen(float duration = 0.5f, bool playSound = true) =>
-        openOverlay<PlainOverlayScreen>(SCREEN_TYPE.STATISTICS_SCREEN, PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration));
+    public StatisticsScreenUI? showStatisticsScreen(float duration = 0.5f, bool playSound = true) =>
+        openOverlay<StatisticsScreenUI>(SCREEN_TYPE.STATISTICS_SCREEN, PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration));
 
     public AboutScreenUI? showAboutScreen(float duration = 0.5f, bool playSound = true) =>
         openOverlay<AboutScreenUI>(SCREEN_TYPE.ABOUT_SCREEN, PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration));
@@ -162,7 +162,7 @@ public class ScreenManager : Component
         closeOverlay<OptionsScreen>(SCREEN_TYPE.OPTIONS_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));
 
     public void closeStatisticsScreen(float duration = 0.5f, bool playSound = true) =>
-        closeOverlay<PlainOverlayScreen>(SCREEN_TYPE.STATISTICS_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));
+        closeOverlay<StatisticsScreenUI>(SCREEN_TYPE.STATISTICS_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));
 
     public void closeAboutScreen(float duration = 0.5f, bool playSound = true) =>
         closeOverlay<AboutScreenUI>(SCREEN_TYPE.ABOUT_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));

@@ -18,7 +18,7 @@ public class ProgramTests
     }
 
     [Theory]
-    [InlineData(SCREEN_TYPE.STATISTICS_SCREEN)]
+    [InlineData(SCREEN_TYPE.CARD_LIST_SCREEN)]
     [InlineData(SCREEN_TYPE.HAND_LIST_SCREEN)]
     public void AScreenWithoutATemplateIsAUsageErrorFoundBeforeTheWindowOpens(SCREEN_TYPE screen)
     {

@@ -3,7 +3,7 @@ using Quillo.shell;
 
 namespace Quillo.Tests.screens;
 
-/// <summary>A plain overlay with nothing of its own but its close operation, standing in for about, card list, hands list and statistics.</summary>
+/// <summary>A plain overlay with nothing of its own but its close operation, standing in for about, card list and hands list.</summary>
 internal sealed class FakePlainOverlay : PlainOverlayScreen
 {
     public SCREEN_TYPE screenType;
@@ -17,9 +17,6 @@ internal sealed class FakePlainOverlay : PlainOverlayScreen
                 break;
             case SCREEN_TYPE.HAND_LIST_SCREEN:
                 screens.closeHandListScreen(duration, playSound);
-                break;
-            case SCREEN_TYPE.STATISTICS_SCREEN:
-                screens.closeStatisticsScreen(duration, playSound);
                 break;
             default:
                 screens.closeAboutScreen(duration, playSound);

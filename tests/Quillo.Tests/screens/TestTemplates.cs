@@ -43,7 +43,6 @@ internal sealed class TestTemplates
         {
             (PrefabResourcesUtil.CARD_LIST_SCREEN_PREFAB_PATH, SCREEN_TYPE.CARD_LIST_SCREEN),
             (PrefabResourcesUtil.HAND_LIST_SCREEN_PREFAB_PATH, SCREEN_TYPE.HAND_LIST_SCREEN),
-            (PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, SCREEN_TYPE.STATISTICS_SCREEN),
         })
         {
             Register(resources, path, parent => Plain(parent, path[(path.LastIndexOf('/') + 1)..], new FakePlainOverlay { screenType = type }));
@@ -55,6 +54,7 @@ internal sealed class TestTemplates
         Register(resources, PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, GameOver);
         Register(resources, PrefabResourcesUtil.HOME_SCREEN_PREFAB_PATH, Home);
         Register(resources, PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, MainGame);
+        Register(resources, PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, parent => Plain(parent, "Statistics Screen", new StatisticsScreenUI()));
     }
 
     public static RectTransform Part(RectTransform parent, string name, AnchorMinMax design)

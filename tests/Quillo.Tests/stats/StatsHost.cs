@@ -1,3 +1,4 @@
+using Quillo.audio;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Storage;
 using Quillo.game;
@@ -9,7 +10,7 @@ namespace Quillo.Tests.stats;
 /// <summary>The real main scene on a headless host, its preferences and data in a folder of the test's, as a launch of the game would have them.</summary>
 internal sealed class StatsHost
 {
-    public StatsHost(string dataDirectory, Func<IPreferences, IPreferences>? wrapEncrypted = null)
+    public StatsHost(string dataDirectory, Func<IPreferences, IPreferences>? wrapEncrypted = null, GameAudioClips? clips = null)
     {
         host = new HeadlessHost();
         var plain = PreferencesStore.OpenIn(dataDirectory);
@@ -18,7 +19,7 @@ internal sealed class StatsHost
         host.Scene.Services.Preferences = plain;
         host.Scene.Services.EncryptedPreferences = wrapEncrypted?.Invoke(encrypted) ?? encrypted;
         host.Scene.Services.DataFolder = dataDirectory;
-        MainScene.build(host.Scene, host.Canvas, clips: null);
+        MainScene.build(host.Scene, host.Canvas, clips);
         host.Advance(0.1f);
     }
 
