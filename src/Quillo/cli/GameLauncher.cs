@@ -109,6 +109,10 @@ public static class GameLauncher
             {
                 driver.AddComponent<SharePreviewer>();
             }
+            if (options.recordSeconds is { } recordSeconds)
+            {
+                driver.AddComponent(new RecordingRunner(recordSeconds));
+            }
             if (options.bench)
             {
                 bench = driver.AddComponent(new BenchRecorder(() => host.LastFrame, options.afterSeconds ?? GameOptions.DEFAULT_BENCH_SECONDS));

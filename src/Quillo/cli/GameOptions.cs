@@ -45,7 +45,7 @@ public sealed record GameOptions
     /// <summary>share once the start-up is over, as the game over screen does.</summary>
     public bool share { get; init; }
 
-    /// <summary>seconds of game to record once the start-up is over.</summary>
+    /// <summary>seconds of game to record from the start.</summary>
     public double? recordSeconds { get; init; }
 
     /// <summary>show the sheet of card faces, card states and table views instead of the game.</summary>

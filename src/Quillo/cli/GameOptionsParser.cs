@@ -35,7 +35,7 @@ public static class GameOptionsParser
             (o, v) => o with { dialog = OptionValues.dialogPreview("--dialog", v) }),
         new("--share", null, "share once the start-up is over, as the game over screen does: the text to the clipboard, a picture of the screen to the pictures folder",
             (o, _) => o with { share = true }),
-        new("--record", "SECONDS", "record the game for SECONDS once the start-up is over, into an animated picture in the pictures folder",
+        new("--record", "SECONDS", "record the first SECONDS of the game into an animated picture in the pictures folder",
             (o, v) => o with { recordSeconds = OptionValues.seconds("--record", v) }),
         new("--cards", null, "show a sheet of all 52 cards, their back, disabled, selected and badge looks, and the table's piles, rows and closed pile strips",
             (o, _) => o with { cards = true }),

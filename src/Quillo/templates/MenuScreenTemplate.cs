@@ -5,7 +5,7 @@ using Quillo.templates.kit;
 
 namespace Quillo.templates;
 
-/// <summary>The menu: the game's name above five full-width rows (new game on top) and the close button at the bottom.</summary>
+/// <summary>The menu: the game's name above five full-width rows (new game on top) and the close button at the bottom, with the record buttons either side of it.</summary>
 public static class MenuScreenTemplate
 {
     public const float LANE_HEIGHT = 0.075f;
@@ -37,6 +37,7 @@ public static class MenuScreenTemplate
 
         var close = UIKit.closeButton(root);
         (view.closeButton, view.closeButtonTextGUI, view.closeButtonRT) = (close.button, close.label, close.rect);
+        ScreenRecordingTemplate.build(close.rect);
         root.Owner.AddComponent(view);
         return root.Owner;
     }

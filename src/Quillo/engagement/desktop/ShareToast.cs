@@ -3,6 +3,7 @@ using Quillo.Engine.Scene;
 using Quillo.Engine.Text;
 using Quillo.Engine.UI;
 using Quillo.shapes;
+using Quillo.templates;
 
 namespace Quillo.engagement.desktop;
 
@@ -16,6 +17,7 @@ public sealed class ShareToast : Component
     public const float SHOWN_SECONDS = 4f;
     public const float FADE_OUT_SECONDS = 0.6f;
     public const float TOTAL_SECONDS = FADE_IN_SECONDS + SHOWN_SECONDS + FADE_OUT_SECONDS;
+    public const int MAX_DETAIL_LINES = 6;
 
     public SceneObject? toastObject;
     public UIRoundedRect? panel;
@@ -41,6 +43,7 @@ public sealed class ShareToast : Component
         if (detailLabel != null)
         {
             detailLabel.Text = detail;
+            fitToDetail(detailLabel);
         }
         if (parts.Count == 0)
         {
@@ -64,6 +67,22 @@ public sealed class ShareToast : Component
             return;
         }
         applyAlpha(alphaAt(elapsed));
+    }
+
+    /// <summary>The note's height around <paramref name="detailHeight"/> of detail.</summary>
+    public static float heightFor(float detailHeight) =>
+        (2f * ShareToastTemplate.PADDING) + ShareToastTemplate.TITLE_HEIGHT + ShareToastTemplate.TITLE_GAP + detailHeight;
+
+    // The note grows upward with its detail, up to a few lines.
+    private void fitToDetail(RichTextLabel detail)
+    {
+        if (toastObject?.RectTransform is not { } rect)
+        {
+            return;
+        }
+        var lineHeight = detail.FontSize * 1.25f;
+        var wanted = Math.Clamp(detail.PreferredHeight, lineHeight, MAX_DETAIL_LINES * lineHeight);
+        rect.SizeDelta = new Vector2(rect.SizeDelta.X, heightFor(wanted));
     }
 
     /// <summary>How opaque the note is <paramref name="seconds"/> after it was shown.</summary>
