@@ -257,9 +257,11 @@ public sealed class FocusNavigator : Component, IKeyHandler
         {
             found = scope;
         }
-        foreach (var child in node.Children)
+        // By index: this walk runs every frame, and an enumerator over the read-only list would allocate.
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            found = FindTopScope(child, found);
+            found = FindTopScope(children[i], found);
         }
         return found;
     }

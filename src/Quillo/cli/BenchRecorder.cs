@@ -9,13 +9,15 @@ namespace Quillo.cli;
 /// Collects the window's per-frame measures for a while, then reports them and quits. The first second is
 /// warm-up (first layouts, glyph rasterizing, JIT) and is left out of the figures.
 /// </summary>
-public sealed class BenchRecorder(Func<FrameStats> lastFrame, double seconds) : Component
+public sealed class BenchRecorder(Func<FrameStats> lastFrame, Func<bool> isBusy, double seconds) : Component
 {
     private const double WARM_UP_SECONDS = 1;
     private const int MAX_FRAMES = 20000;
 
     private readonly FrameStats[] frames = new FrameStats[MAX_FRAMES];
+    private readonly FrameStats[] busyFrames = new FrameStats[MAX_FRAMES];
     private int count;
+    private int busyCount;
     private double elapsed;
 
     public string? report { get; private set; }
@@ -29,11 +31,16 @@ public sealed class BenchRecorder(Func<FrameStats> lastFrame, double seconds) : 
         elapsed += deltaTime;
         if (elapsed > WARM_UP_SECONDS && count < MAX_FRAMES)
         {
-            frames[count++] = lastFrame();
+            var frame = lastFrame();
+            frames[count++] = frame;
+            if (isBusy())
+            {
+                busyFrames[busyCount++] = frame;
+            }
         }
         if (elapsed >= WARM_UP_SECONDS + seconds)
         {
-            report = summarize(frames.AsSpan(0, count));
+            report = "all frames\n" + summarize(frames.AsSpan(0, count)) + "\nframes that animate the table\n" + summarize(busyFrames.AsSpan(0, busyCount));
             Scene.Services.Platform.Quit();
         }
     }
@@ -77,6 +84,7 @@ public sealed class BenchRecorder(Func<FrameStats> lastFrame, double seconds) : 
         var mean = values.Average();
         var median = values[values.Length / 2];
         var p95 = values[Math.Min(values.Length - 1, (int)(values.Length * 0.95))];
-        text.AppendLine(CultureInfo.InvariantCulture, $"{name,-24} mean {mean,10:0.###}  median {median,10:0.###}  p95 {p95,10:0.###}  max {values[^1],10:0.###}");
+        var p99 = values[Math.Min(values.Length - 1, (int)(values.Length * 0.99))];
+        text.AppendLine(CultureInfo.InvariantCulture, $"{name,-24} mean {mean,10:0.###}  median {median,10:0.###}  p95 {p95,10:0.###}  p99 {p99,10:0.###}  max {values[^1],10:0.###}");
     }
 }

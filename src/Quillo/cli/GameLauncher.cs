@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using Quillo.audio;
-using Quillo.demo;
+using Quillo.cards;
 using Quillo.engagement.desktop;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Diagnostics;
@@ -20,6 +20,7 @@ public static class GameLauncher
 {
     public const int EXIT_FAILED = 1;
     public const string LOG_FILE = "quillo.log";
+    public const float BENCH_TAP_INTERVAL = 0.05f;
 
     /// <summary>
     /// One data folder belongs to one running game: a second game on the same folder says so and exits
@@ -78,11 +79,7 @@ public static class GameLauncher
         var building = Task.Run(() =>
         {
             openPreferences(scene, dataFolder);
-            if (options.bench)
-            {
-                BenchScene.build(scene);
-            }
-            else if (options.cards)
+            if (options.cards)
             {
                 var canvas = Canvas.CreateRoot(scene, "Card Sheet");
                 MainScene.build(scene, canvas, GameAudioClips.load(CacheDirectory.Resolve()));
@@ -101,6 +98,15 @@ public static class GameLauncher
             {
                 driver.AddComponent(new ScreenOpener(screen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
             }
+            if (options.bench)
+            {
+                // Quick taps keep the table busy, so that most measured frames animate it.
+                driver.AddComponent(new AutoPlayer(options.seed ?? 1, BENCH_TAP_INTERVAL));
+            }
+            else if (options.autoplay && !options.cards)
+            {
+                driver.AddComponent(new AutoPlayer(options.seed ?? Environment.TickCount));
+            }
             if (options.dialog is { } dialog)
             {
                 driver.AddComponent(new DialogPreviewOpener(dialog));
@@ -115,7 +121,8 @@ public static class GameLauncher
             }
             if (options.bench)
             {
-                bench = driver.AddComponent(new BenchRecorder(() => host.LastFrame, options.afterSeconds ?? GameOptions.DEFAULT_BENCH_SECONDS));
+                bench = driver.AddComponent(new BenchRecorder(() => host.LastFrame, () => !SelectedCards.isSelectionAllowedFlag,
+                    options.afterSeconds ?? GameOptions.DEFAULT_BENCH_SECONDS));
             }
         });
         try
@@ -134,9 +141,9 @@ public static class GameLauncher
         return screenshot is { saved: false } ? EXIT_FAILED : 0;
     }
 
-    /// <summary>The screen named on the command line; a mode given alone starts a game of it, so it opens the game screen.</summary>
+    /// <summary>The screen named on the command line; a mode given alone, or the bench run, starts a game, so it opens the game screen.</summary>
     private static SCREEN_TYPE? screenToOpen(GameOptions options) =>
-        options.screen ?? (options.gameMode != null ? SCREEN_TYPE.MAIN_GAME_SCREEN : null);
+        options.screen ?? (options.gameMode != null || options.bench ? SCREEN_TYPE.MAIN_GAME_SCREEN : null);
 
     private static void openPreferences(Scene scene, DataFolder dataFolder)
     {

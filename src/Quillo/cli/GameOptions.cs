@@ -8,7 +8,7 @@ namespace Quillo.cli;
 public sealed record GameOptions
 {
     public const double DEFAULT_SCREENSHOT_AFTER_SECONDS = 1.0;
-    public const double DEFAULT_BENCH_SECONDS = 5.0;
+    public const double DEFAULT_BENCH_SECONDS = 20.0;
 
     public string? screenshotFile { get; init; }
 

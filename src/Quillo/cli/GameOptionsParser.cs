@@ -23,11 +23,11 @@ public static class GameOptionsParser
         new("--seed", "N", "seed the game's random source, so that deals can be reproduced", (o, v) => o with { seed = OptionValues.integer("--seed", v) }),
         new("--mute", null, "play no sound", (o, _) => o with { mute = true }),
         new("--no-analytics", null, "record no analytics events in this run (they are only ever kept in the data folder)", (o, _) => o with { noAnalytics = true }),
-        new("--autoplay", null, "a simple player makes hands (accepted; there is no table to play yet)", (o, _) => o with { autoplay = true }),
-        new("--bench", null, "draw a test scene of 200 shapes, 20 of them moving, then print frame time, draw call and allocation figures and exit", (o, _) => o with { bench = true }),
+        new("--autoplay", null, "a simple player makes hands through the table's own controls, game after game", (o, _) => o with { autoplay = true }),
+        new("--bench", null, "autoplay quick games of --mode on the real table, then print frame time, draw call, triangle and allocation figures, over all frames and over the frames that animate the table, and exit", (o, _) => o with { bench = true }),
         new("--simulate", "N", "play N games headless with a simple player, print games per second, the game over reasons and the final scores, and exit",
             (o, v) => o with { simulateGames = OptionValues.count("--simulate", v) }),
-        new("--mode", "MODE", $"the mode --simulate plays, the game --screen opens a screen over, or, alone, the game to start at once: {string.Join(", ", Enum.GetNames<GAME_MODE>())} (default {GAME_MODE.ONE_DECK})",
+        new("--mode", "MODE", $"the mode --simulate plays, the game --screen opens a screen over or --bench plays, or, alone, the game to start at once: {string.Join(", ", Enum.GetNames<GAME_MODE>())} (default {GAME_MODE.ONE_DECK})",
             (o, v) => o with { gameMode = OptionValues.gameMode("--mode", v) }),
         new("--screen", "NAME", $"open a screen once the start-up is over (2 s of game time), over a game where it needs one: {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())}",
             (o, v) => o with { screen = OptionValues.screenType("--screen", v) }),
@@ -100,9 +100,9 @@ public static class GameOptionsParser
         {
             throw new OptionException("--after needs --screenshot or --bench");
         }
-        if (options.gameMode != null && options.bench)
+        if (options.gameMode != null && options.cards)
         {
-            throw new OptionException("--mode cannot be combined with --bench");
+            throw new OptionException("--mode cannot be combined with --cards");
         }
         if (options.screen != null && (options.simulateGames != null || options.bench))
         {

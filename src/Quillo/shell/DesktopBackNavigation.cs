@@ -2,12 +2,14 @@ using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
 using Quillo.localization;
 using Quillo.screens.pattern;
+using Quillo.table;
 
 namespace Quillo.shell;
 
 /// <summary>
 /// The back key on the desktop when no handler is registered: it closes an open list on top, or else the
-/// overlay on top of the screen stack as its close button would, and on the home screen with nothing open it asks whether to quit.
+/// overlay on top of the screen stack as its close button would; on the table it opens the menu as the menu
+/// button would, and on the home screen with nothing open it asks whether to quit.
 /// An overlay whose close button is not in its place (still coming in, or already leaving) is left alone,
 /// as a player could not tap that button either; an overlay it already closed is not closed twice.
 /// </summary>
@@ -34,6 +36,11 @@ public sealed class DesktopBackNavigation
         if (top == null || top.screenType == SCREEN_TYPE.HOME_SCREEN)
         {
             askToQuit(scene);
+            return;
+        }
+        if (top.screenType == SCREEN_TYPE.MAIN_GAME_SCREEN)
+        {
+            top.screenObject.GetComponent<MainGameScreenUI>()?.onMenuButtonTap();
             return;
         }
         if (top == closing || top.screenObject.GetComponent<OverlayScreen>() is not { } overlay || !isCloseButtonInPlace(overlay))

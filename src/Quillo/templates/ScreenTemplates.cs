@@ -3,7 +3,7 @@ using Quillo.shell;
 
 namespace Quillo.templates;
 
-/// <summary>Registers the shell's screen templates under their resource paths.</summary>
+/// <summary>Registers the screens' templates under their resource paths, before the main scene is built.</summary>
 public static class ScreenTemplates
 {
     public static void register(ResourceRegistry resources)
@@ -13,5 +13,6 @@ public static class ScreenTemplates
         resources.RegisterTemplate(PrefabResourcesUtil.OPTIONS_SCREEN_PREFAB_PATH, OptionsScreenTemplate.build);
         resources.RegisterTemplate(PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, AboutScreenTemplate.build);
         resources.RegisterTemplate(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, StatisticsScreenTemplate.build);
+        resources.RegisterTemplate(MainGameScreenTemplate.PATH, MainGameScreenTemplate.build);
     }
 }

@@ -46,6 +46,18 @@ public static class TablePalette
     public static readonly Color pileCountInk = hex(0xE8ECF3);
     public static readonly Color pileOutline = new(232, 236, 243, 90);
 
+    public static readonly Color tableFelt = hex(0x17202C);
+    public static readonly Color control = hex(0x2A3442);
+    public static readonly Color controlText = hex(0xE8ECF3);
+    public static readonly Color captionText = hex(0x9AA6B8);
+    public static readonly Color scoreText = hex(0xFFFFFF);
+    public static readonly Color bannerDraw = hex(0xB7791F);
+    public static readonly Color bannerJoin = hex(0x2563EB);
+    public static readonly Color trashCan = new(232, 236, 243, 150);
+    public static readonly Color focusRing = hex(0x34D399);
+    public static readonly Color headerWave = new(255, 255, 255, 12);
+    public static readonly Color helpPanel = new(12, 16, 24, 235);
+
     /// <summary>Gives the colour table every colour of the table.</summary>
     public static void apply(ColorController colors)
     {

@@ -52,14 +52,8 @@ public sealed class SeededPlayer
     /// </summary>
     public bool selectHand(GameController controller)
     {
-        chosen.Clear();
-        collectOpenCards(controller);
-        shuffleOpenCards();
-        var tryFiveFirst = openCards.Count >= 5 && random.NextDouble() < FIVE_CARD_CHANCE;
-        var found = (tryFiveFirst && findHand(5, FIVE_CARD_COMBINATIONS_TRIED)) || findHand(3, int.MaxValue);
-        if (!found)
+        if (!findHand(controller))
         {
-            chosen.Clear();
             return false;
         }
         foreach (var card in chosen)
@@ -68,6 +62,21 @@ public sealed class SeededPlayer
             GameController.onCardSelectionToggled(card, false);
         }
         return true;
+    }
+
+    /// <summary>Finds a possible hand on the table without selecting it (<see cref="chosenCards"/>); false when there is none.</summary>
+    public bool findHand(GameController controller)
+    {
+        chosen.Clear();
+        collectOpenCards(controller);
+        shuffleOpenCards();
+        var tryFiveFirst = openCards.Count >= 5 && random.NextDouble() < FIVE_CARD_CHANCE;
+        var found = (tryFiveFirst && findHand(5, FIVE_CARD_COMBINATIONS_TRIED)) || findHand(3, int.MaxValue);
+        if (!found)
+        {
+            chosen.Clear();
+        }
+        return found;
     }
 
     private void collectOpenCards(GameController controller)

@@ -106,7 +106,7 @@ public class GameOptionsParserTests
     [InlineData("--simulate: expected a whole number of at least 1, got '0'", "--simulate", "0")]
     [InlineData("--simulate: expected a whole number of at least 1, got '-5'", "--simulate=-5")]
     [InlineData("--mode: expected one of ONE_DECK, ONE_ADVANCED, ONE_PLUS_ONE_DECK, CLOSEST_TO_ZERO, got 'TWO_DECKS'", "--simulate", "1", "--mode", "TWO_DECKS")]
-    [InlineData("--mode cannot be combined with --bench", "--mode", "ONE_DECK", "--bench")]
+    [InlineData("--mode cannot be combined with --cards", "--mode", "ONE_DECK", "--cards")]
     [InlineData("--simulate cannot be combined with --screenshot or --bench", "--simulate", "1", "--bench")]
     [InlineData("--cards cannot be combined with --bench, --simulate or --screen", "--cards", "--bench")]
     [InlineData("--cards cannot be combined with --bench, --simulate or --screen", "--cards", "--screen", "MENU_SCREEN")]

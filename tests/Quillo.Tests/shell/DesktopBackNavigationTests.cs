@@ -111,7 +111,7 @@ public sealed class DesktopBackNavigationTests
     }
 
     [Fact]
-    public void OnTheGameScreenWithNothingOpenEscapeDoesNothing()
+    public void OnTheGameScreenWithNothingOpenEscapeOpensTheMenuAndNeverQuits()
     {
         var scene = new ScreenScene().InGame();
         using var host = scene.Host;
@@ -119,7 +119,7 @@ public sealed class DesktopBackNavigationTests
         host.PressKey(Keys.Escape);
         host.Advance(1f);
 
-        Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN], scene.Stack);
+        Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.MENU_SCREEN], scene.Stack);
         Assert.False(popupOf(host).isOpen);
         Assert.False(platformOf(host).QuitRequested);
     }

@@ -37,6 +37,7 @@ public abstract class RightSlidingScreen : ScreenView
     {
         syncAnchorData();
         moveScreenOutTowardsRight(0f, false);
+        onSlideInStarting();
         return run(d, playSound, (length, sound) =>
         {
             var timeline = newTimeline();
@@ -48,6 +49,11 @@ public abstract class RightSlidingScreen : ScreenView
             }
             return timeline;
         });
+    }
+
+    /// <summary>Called when the screen has been put out of sight, just before it slides in.</summary>
+    protected virtual void onSlideInStarting()
+    {
     }
 
     protected override void recordAnchors()
