@@ -1,28 +1,30 @@
-using Microsoft.Xna.Framework;
 using Quillo.Engine.UI;
 using Quillo.engagement;
+using Quillo.screens.pattern;
 using Quillo.templates.kit;
 
 namespace Quillo.templates;
 
 /// <summary>
-/// The record and show-video buttons: round icon buttons either side of an overlay's close button, moving
-/// with it. The record icon's dot takes the recording colours.
+/// The record and show-video buttons: square icon buttons in the top right corner, where the home screen
+/// has its options button, the record button in the corner and the show-video one beside it. The record
+/// icon's dot takes the recording colours.
 /// </summary>
 public static class ScreenRecordingTemplate
 {
     public const string RECORD_CONTAINER_NAME = "Record Button Container";
     public const string SHOW_VIDEO_CONTAINER_NAME = "Show Video Button Container";
-    public const float GAP = 40f;
 
-    public static GameScreenRecording build(RectTransform closeButton)
+    public static readonly AnchorMinMax recordAnchors = new(0.835f, 0.932f, 0.945f, 0.994f);
+    public static readonly AnchorMinMax showVideoAnchors = new(0.705f, 0.932f, 0.815f, 0.994f);
+
+    public static GameScreenRecording build(RectTransform parent)
     {
-        var holder = UIKit.area(closeButton, GameScreenRecording.RECORDER_LISTENER_OBJECT_NAME, UIKit.fullSize);
-        var side = closeButton.Rect.Height;
-        var record = beside(holder, RECORD_CONTAINER_NAME, side, left: true);
-        var recordButton = UIKit.button(record, "Record Button", UIKit.fullSize, KitIcon.RECORD, KitButtonStyle.QUIET, withLabel: false);
-        var show = beside(holder, SHOW_VIDEO_CONTAINER_NAME, side, left: false);
-        var showButton = UIKit.button(show, "Show Video Button", UIKit.fullSize, KitIcon.PLAY, KitButtonStyle.QUIET, withLabel: false);
+        var holder = UIKit.area(parent, GameScreenRecording.RECORDER_LISTENER_OBJECT_NAME, UIKit.fullSize);
+        var record = UIKit.area(holder, RECORD_CONTAINER_NAME, recordAnchors);
+        var recordButton = UIKit.button(record, "Record Button", UIKit.fullSize, KitIcon.RECORD, withLabel: false);
+        var show = UIKit.area(holder, SHOW_VIDEO_CONTAINER_NAME, showVideoAnchors);
+        var showButton = UIKit.button(show, "Show Video Button", UIKit.fullSize, KitIcon.PLAY, withLabel: false);
         return holder.Owner.AddComponent(new GameScreenRecording
         {
             recordButton = recordButton.button,
@@ -31,15 +33,5 @@ public static class ScreenRecordingTemplate
             showRecordedVideoButton = showButton.button,
             showVideoButtonContainerGameObject = show.Owner,
         });
-    }
-
-    private static RectTransform beside(RectTransform holder, string name, float side, bool left)
-    {
-        var container = holder.CreateChild(name);
-        container.AnchorMin = container.AnchorMax = new Vector2(left ? 0f : 1f, 0.5f);
-        container.Pivot = new Vector2(left ? 1f : 0f, 0.5f);
-        container.SizeDelta = new Vector2(side, side);
-        container.AnchoredPosition = new Vector2(left ? -GAP : GAP, 0f);
-        return container;
     }
 }

@@ -12,7 +12,7 @@ namespace Quillo.Tests.engagement;
 [Collection(SceneCollection.Name)]
 public sealed class GameScreenRecordingTests
 {
-    private const string Buttons = "Screens/Menu Screen/Close Button/" + GameScreenRecording.RECORDER_LISTENER_OBJECT_NAME;
+    private const string Buttons = "Screens/Menu Screen/Content/" + GameScreenRecording.RECORDER_LISTENER_OBJECT_NAME;
     private const string Record = Buttons + "/Record Button Container/Record Button";
     private const string ShowVideo = Buttons + "/Show Video Button Container/Show Video Button";
 
