@@ -28,7 +28,8 @@ public static class ShareToastTemplate
         toast.AnchorMin = new Vector2(SIDE_MARGIN, BOTTOM);
         toast.AnchorMax = new Vector2(1f - SIDE_MARGIN, BOTTOM);
         toast.Pivot = new Vector2(0.5f, 0f);
-        toast.SizeDelta = new Vector2(0f, ShareToast.heightFor(DETAIL_SIZE));
+        var chrome = (2f * PADDING) + TITLE_HEIGHT + TITLE_GAP;
+        toast.SizeDelta = new Vector2(0f, chrome + DETAIL_SIZE);
         UIKit.panel(toast, "Panel", UIKit.fullSize, KitTheme.surface, KitTheme.feltBorder);
 
         var textLeft = PADDING + 0.65f * TITLE_HEIGHT + 0.45f * PADDING;
@@ -46,7 +47,7 @@ public static class ShareToastTemplate
         detail.RectTransform!.OffsetMax = new Vector2(-PADDING, -(PADDING + TITLE_HEIGHT + TITLE_GAP));
 
         toast.Owner.SetActive(false);
-        return container.Owner.AddComponent(new ShareToast { toastObject = toast.Owner, titleLabel = title, detailLabel = detail });
+        return container.Owner.AddComponent(new ShareToast { toastObject = toast.Owner, chromeHeight = chrome, titleLabel = title, detailLabel = detail });
     }
 
     private static void pinToTop(RectTransform rect, float left, float top, float height)

@@ -82,6 +82,15 @@ public class GameOptionsParserTests
     }
 
     [Fact]
+    public void SharingAndRecordingCanBeAskedForTogetherWithAScreenshot()
+    {
+        var options = GameOptionsParser.parse(["--share", "--record", "2.5", "--screenshot", "a.png"]);
+
+        Assert.Equal((true, 2.5), (options.share, options.recordSeconds));
+        Assert.Contains("--record SECONDS", GameOptionsParser.usage());
+    }
+
+    [Fact]
     public void AValueMayBeJoinedWithAnEqualsSign()
     {
         Assert.Equal(42, GameOptionsParser.parse(["--seed=42"]).seed);
@@ -115,6 +124,9 @@ public class GameOptionsParserTests
     [InlineData("--screen cannot be combined with --simulate or --bench", "--screen", "MENU_SCREEN", "--simulate", "2")]
     [InlineData("--dialog: expected one of question, message, rate, got 'quit'", "--dialog", "quit")]
     [InlineData("--dialog cannot be combined with --simulate or --bench", "--dialog", "rate", "--bench")]
+    [InlineData("--share and --record cannot be combined with --simulate or --bench", "--share", "--simulate", "3")]
+    [InlineData("--share and --record cannot be combined with --simulate or --bench", "--record", "2", "--bench")]
+    [InlineData("--record: expected seconds from 0 to 3600, such as 1.5, got 'long'", "--record", "long")]
     public void ABadCommandLineIsRejectedWithAClearMessage(string message, params string[] args)
     {
         var error = Assert.Throws<OptionException>(() => GameOptionsParser.parse(args));

@@ -3,7 +3,6 @@ using Quillo.Engine.Scene;
 using Quillo.Engine.Text;
 using Quillo.Engine.UI;
 using Quillo.shapes;
-using Quillo.templates;
 
 namespace Quillo.engagement.desktop;
 
@@ -20,6 +19,9 @@ public sealed class ShareToast : Component
     public const int MAX_DETAIL_LINES = 6;
 
     public SceneObject? toastObject;
+
+    /// <summary>The note's height beside its detail: the padding and the caption.</summary>
+    public float chromeHeight;
     public UIRoundedRect? panel;
     public RichTextLabel? titleLabel;
     public RichTextLabel? detailLabel;
@@ -69,10 +71,6 @@ public sealed class ShareToast : Component
         applyAlpha(alphaAt(elapsed));
     }
 
-    /// <summary>The note's height around <paramref name="detailHeight"/> of detail.</summary>
-    public static float heightFor(float detailHeight) =>
-        (2f * ShareToastTemplate.PADDING) + ShareToastTemplate.TITLE_HEIGHT + ShareToastTemplate.TITLE_GAP + detailHeight;
-
     // The note grows upward with its detail, up to a few lines.
     private void fitToDetail(RichTextLabel detail)
     {
@@ -82,7 +80,7 @@ public sealed class ShareToast : Component
         }
         var lineHeight = detail.FontSize * 1.25f;
         var wanted = Math.Clamp(detail.PreferredHeight, lineHeight, MAX_DETAIL_LINES * lineHeight);
-        rect.SizeDelta = new Vector2(rect.SizeDelta.X, heightFor(wanted));
+        rect.SizeDelta = new Vector2(rect.SizeDelta.X, chromeHeight + wanted);
     }
 
     /// <summary>How opaque the note is <paramref name="seconds"/> after it was shown.</summary>
