@@ -25,6 +25,12 @@ public static class CommandLineScreen
     public static bool needsGame(SCREEN_TYPE screenType) => screenType is SCREEN_TYPE.MAIN_GAME_SCREEN or SCREEN_TYPE.CARD_LIST_SCREEN
         or SCREEN_TYPE.HAND_LIST_SCREEN or SCREEN_TYPE.HAND_INFO_SCREEN or SCREEN_TYPE.MENU_SCREEN or SCREEN_TYPE.GAME_OVER_SCREEN;
 
+    /// <summary>
+    /// Whether the screen cannot be shown without the game screen beneath it: the game over screen shows a
+    /// game played to its end, which the controller plays with or without a table in view.
+    /// </summary>
+    public static bool needsGameScreen(SCREEN_TYPE screenType) => needsGame(screenType) && screenType != SCREEN_TYPE.GAME_OVER_SCREEN;
+
     /// <summary>Why the screen cannot be opened with these templates, or null when it can.</summary>
     public static string? whyNotOpenable(SCREEN_TYPE screenType, ResourceRegistry resources)
     {
@@ -32,7 +38,7 @@ public static class CommandLineScreen
         {
             return $"--screen {screenType}: the screen has no template yet ('{prefabPath(screenType)}')";
         }
-        if (needsGame(screenType) && resources.LoadTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH) == null)
+        if (needsGameScreen(screenType) && resources.LoadTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH) == null)
         {
             return $"--screen {screenType}: it opens over a game, and {SCREEN_TYPE.MAIN_GAME_SCREEN} has no template yet";
         }

@@ -98,6 +98,10 @@ public static class GameLauncher
             {
                 driver.AddComponent(new ScreenOpener(screen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
             }
+            if (options.moreApps)
+            {
+                driver.AddComponent<MoreAppsOpener>();
+            }
             if (options.bench)
             {
                 // Quick taps keep the table busy, so that most measured frames animate it.

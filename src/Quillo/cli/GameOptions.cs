@@ -47,6 +47,8 @@ public sealed record GameOptions
 
     /// <summary>seconds of game to record from the start.</summary>
     public double? recordSeconds { get; init; }
+    /// <summary>open the screen of the maker's other games once the start-up is over.</summary>
+    public bool moreApps { get; init; }
 
     /// <summary>show the sheet of card faces, card states and table views instead of the game.</summary>
     public bool cards { get; init; }

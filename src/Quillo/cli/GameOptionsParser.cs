@@ -37,6 +37,8 @@ public static class GameOptionsParser
             (o, _) => o with { share = true }),
         new("--record", "SECONDS", "record the first SECONDS of the game into an animated picture in the pictures folder",
             (o, v) => o with { recordSeconds = OptionValues.seconds("--record", v) }),
+        new("--more-apps", null, "open the screen of the maker's other games once the start-up is over, over any --screen",
+            (o, _) => o with { moreApps = true }),
         new("--cards", null, "show a sheet of all 52 cards, their back, disabled, selected and badge looks, and the table's piles, rows and closed pile strips",
             (o, _) => o with { cards = true }),
         new("--help", null, "show this help and exit", (o, _) => o with { help = true }),
@@ -115,6 +117,10 @@ public static class GameOptionsParser
         if ((options.share || options.recordSeconds != null) && (options.simulateGames != null || options.bench))
         {
             throw new OptionException("--share and --record cannot be combined with --simulate or --bench");
+        }
+        if (options.moreApps && (options.simulateGames != null || options.bench))
+        {
+            throw new OptionException("--more-apps cannot be combined with --simulate or --bench");
         }
         if (options.simulateGames != null && (options.screenshotFile != null || options.bench))
         {

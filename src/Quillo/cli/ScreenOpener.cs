@@ -3,13 +3,15 @@ using Quillo.Engine.Scene;
 using Quillo.cards;
 using Quillo.game;
 using Quillo.shell;
+using Quillo.table;
 using Quillo.tools;
 
 namespace Quillo.cli;
 
 /// <summary>
 /// Opens the screen named on the command line once the start-up is over, at once and silently, over a
-/// game of the given mode where the screen needs one. For the hand info screen it makes a hand as soon
+/// game of the given mode where the screen needs one; the game over screen shows
+/// that game played to its end. For the hand info screen it makes a hand as soon
 /// as the table allows one, and the game opens the screen for it.
 /// </summary>
 public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int seed) : Component
@@ -39,9 +41,33 @@ public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int
         }
     }
 
+    /// <summary>Plays a game to its end at once, then shows its table screen and how it ended, without the slide from the home screen.</summary>
+    private void openGameOver(ScreenManager screens)
+    {
+        if (GameController.currentGameController is not { } controller)
+        {
+            return;
+        }
+        var details = FinishedGame.playToEnd(controller, gameMode, seed);
+        if (screens.showScreen(SCREEN_TYPE.MAIN_GAME_SCREEN, PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH)?.GetComponent<MainGameScreenUI>() is { } game)
+        {
+            screens.mainGameScreenUI = game;
+            game.moveScreenInFromRightToLeft(0f, false);
+            screens.closeScreen(SCREEN_TYPE.HOME_SCREEN);
+        }
+        if (details != null)
+        {
+            screens.showGameOverScreen(0f, false)?.setupUI(details);
+        }
+        else
+        {
+            Log.Warn($"--screen {screenType}: the player found no hand before the end, so the game has no settlement to show");
+        }
+    }
+
     private void open(ScreenManager screens)
     {
-        if (CommandLineScreen.needsGame(screenType))
+        if (CommandLineScreen.needsGameScreen(screenType))
         {
             screens.showMainGameScreenFromHomeScreen(gameMode, 0f, false);
         }
@@ -63,11 +89,7 @@ public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int
                 screens.showOptionsScreen(0f, false);
                 break;
             case SCREEN_TYPE.GAME_OVER_SCREEN:
-                var details = GameController.currentGameController?.getGameOverDetails();
-                if (details != null)
-                {
-                    screens.showGameOverScreen(0f, false)?.setupUI(details);
-                }
+                openGameOver(screens);
                 break;
             case SCREEN_TYPE.STATISTICS_SCREEN:
                 screens.showStatisticsScreen(0f, false);

@@ -13,4 +13,13 @@ public static class ScreenTexts
             label.Text = TextUtil.getProperFormattedText(LocalizationManager.getLocalizedTextWrappedInCorrectFont(key), null);
         }
     }
+
+    /// <summary>The localized text in the language's font, made bold.</summary>
+    public static void setBold(RichTextLabel? label, string key)
+    {
+        if (label != null)
+        {
+            label.Text = TextUtil.getBoldText(LocalizationManager.getLocalizedTextWrappedInCorrectFont(key));
+        }
+    }
 }

@@ -10,8 +10,6 @@ namespace Quillo.screens;
 /// <summary>The ways out of the shell's screens to the game services, the store, sharing and the other apps.</summary>
 public static class ShellLinks
 {
-    public const string MORE_APPS_SCREEN_PREFAB_PATH = "Prefabs/MoreAppsScreen/More Apps Screen";
-
     /// <summary>The mode's leaderboard, or the general one when no mode is given.</summary>
     public static void showLeaderboard(GAME_MODE? gameMode)
     {
@@ -31,14 +29,8 @@ public static class ShellLinks
     }
 
     /// <summary>The other-apps screen, made from its template inside the screens' container.</summary>
-    public static void showMoreAppsScreen()
-    {
-        var container = ScreenManager.currentScreenManager?.screenParentContainer;
-        if (PrefabResourcesUtil.loadAndInstantiatePrefabInstance(MORE_APPS_SCREEN_PREFAB_PATH, container) == null)
-        {
-            Log.Info($"the other-apps screen has no template yet ('{MORE_APPS_SCREEN_PREFAB_PATH}')");
-        }
-    }
+    public static void showMoreAppsScreen() =>
+        MoreAppsManager.showMoreAppsScreen(ScreenManager.currentScreenManager?.screenParentContainer);
 
     /// <summary>The store's rating page, through the rating prompt, or straight through the dialog manager while there is no prompt.</summary>
     public static void rateApp()

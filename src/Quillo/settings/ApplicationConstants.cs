@@ -35,7 +35,7 @@ public static class ApplicationConstants
 
     public static bool isApplicationUsingScreenSpaceCamera() => isBuildForPC();
 
-    public static bool canApplicationBeRated() => !string.IsNullOrEmpty(ANDROID_RATE_US_APP_ID);
+    public static bool canApplicationBeRated() => canApplicationBeRated(CURRENT_DEPLOYED_APPSTORE);
 
     /// <summary>Always none.</summary>
     public static string? getRateReviewWebURL() => null;
@@ -53,6 +53,8 @@ public static class ApplicationConstants
     internal static bool isBuildForPC(AppStoreOption store) => store == AppStoreOption.INDIE_STORE_PC;
 
     internal static bool isAppTuttiChinaAndroidStore(AppStoreOption store) => store == AppStoreOption.APPTUTTI_ANDROID_CHINESE_STORES;
+
+    internal static bool canApplicationBeRated(AppStoreOption store) => !string.IsNullOrEmpty(rateUsAppIdFor(store));
 
     internal static string? rateUsAppIdFor(AppStoreOption store) => store switch
     {

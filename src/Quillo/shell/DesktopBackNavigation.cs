@@ -1,6 +1,7 @@
 using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
 using Quillo.localization;
+using Quillo.screens;
 using Quillo.screens.pattern;
 using Quillo.table;
 
@@ -8,10 +9,11 @@ namespace Quillo.shell;
 
 /// <summary>
 /// The back key on the desktop when no handler is registered: it closes an open list on top, or else the
-/// overlay on top of the screen stack as its close button would; on the table it opens the menu as the menu
-/// button would, and on the home screen with nothing open it asks whether to quit.
-/// An overlay whose close button is not in its place (still coming in, or already leaving) is left alone,
-/// as a player could not tap that button either; an overlay it already closed is not closed twice.
+/// overlay on top of the screen stack as its close button would (the game over screen, which has none,
+/// shows its hidden results again, or else leaves for the home screen as its quit button does); on the table it opens the menu as the menu button
+/// would, and on the home screen with nothing open it asks whether to quit. An overlay whose close button
+/// (on the game over screen, a row of buttons) is not in its place (still coming in, or already leaving) is
+/// left alone, as a player could not tap that button either; an overlay it already closed is not closed twice.
 /// </summary>
 public sealed class DesktopBackNavigation
 {
@@ -41,6 +43,11 @@ public sealed class DesktopBackNavigation
         if (top.screenType == SCREEN_TYPE.MAIN_GAME_SCREEN)
         {
             top.screenObject.GetComponent<MainGameScreenUI>()?.onMenuButtonTap();
+            return;
+        }
+        if (top.screenObject.GetComponent<GameOverScreenUI>() is { } gameOver)
+        {
+            gameOver.onBackKey();
             return;
         }
         if (top == closing || top.screenObject.GetComponent<OverlayScreen>() is not { } overlay || !isCloseButtonInPlace(overlay))

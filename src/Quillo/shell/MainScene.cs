@@ -80,6 +80,8 @@ public static class MainScene
         var popup = mainCanvas?.RectTransform?.CreateChild(DIALOG_CONTAINER_NAME).Owner.AddComponent<ModalPopup>();
         managers.AddComponent(new DialogManager { modalPopup = popup });
         managers.AddComponent<AndroidBackButton>();
+        // The rating prompt asks through the dialogs, on an object of its own name.
+        managers.Scene.CreateObject(iRate.GAME_OBJECT_NAME, managers).AddComponent<iRate>();
     }
 
     // The share note sits above everything and takes no taps.

@@ -91,6 +91,15 @@ public class GameOptionsParserTests
     }
 
     [Fact]
+    public void TheOtherGamesScreenOpensOverAnyScreen()
+    {
+        var options = GameOptionsParser.parse(["--more-apps", "--screen", "OPTIONS_SCREEN"]);
+
+        Assert.Equal(new GameOptions { moreApps = true, screen = SCREEN_TYPE.OPTIONS_SCREEN }, options);
+        Assert.Contains("--more-apps", GameOptionsParser.usage());
+    }
+
+    [Fact]
     public void AValueMayBeJoinedWithAnEqualsSign()
     {
         Assert.Equal(42, GameOptionsParser.parse(["--seed=42"]).seed);
@@ -127,6 +136,8 @@ public class GameOptionsParserTests
     [InlineData("--share and --record cannot be combined with --simulate or --bench", "--share", "--simulate", "3")]
     [InlineData("--share and --record cannot be combined with --simulate or --bench", "--record", "2", "--bench")]
     [InlineData("--record: expected seconds from 0 to 3600, such as 1.5, got 'long'", "--record", "long")]
+    [InlineData("--more-apps cannot be combined with --simulate or --bench", "--more-apps", "--simulate", "3")]
+    [InlineData("--more-apps takes no value", "--more-apps=all")]
     public void ABadCommandLineIsRejectedWithAClearMessage(string message, params string[] args)
     {
         var error = Assert.Throws<OptionException>(() => GameOptionsParser.parse(args));

@@ -1,7 +1,10 @@
 using Quillo.cli;
 using Quillo.Engine.UI;
 using Quillo.game;
+using Quillo.screens;
 using Quillo.shell;
+using Quillo.stats;
+using Quillo.templates;
 using Quillo.Tests.screens;
 
 namespace Quillo.Tests.cli;
@@ -16,7 +19,6 @@ public class ScreenOpenerTests
     [InlineData(SCREEN_TYPE.MENU_SCREEN, new[] { SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.MENU_SCREEN })]
     [InlineData(SCREEN_TYPE.CARD_LIST_SCREEN, new[] { SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.CARD_LIST_SCREEN })]
     [InlineData(SCREEN_TYPE.HAND_LIST_SCREEN, new[] { SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.HAND_LIST_SCREEN })]
-    [InlineData(SCREEN_TYPE.GAME_OVER_SCREEN, new[] { SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.GAME_OVER_SCREEN })]
     [InlineData(SCREEN_TYPE.OPTIONS_SCREEN, new[] { SCREEN_TYPE.HOME_SCREEN, SCREEN_TYPE.OPTIONS_SCREEN })]
     [InlineData(SCREEN_TYPE.STATISTICS_SCREEN, new[] { SCREEN_TYPE.HOME_SCREEN, SCREEN_TYPE.STATISTICS_SCREEN })]
     [InlineData(SCREEN_TYPE.ABOUT_SCREEN, new[] { SCREEN_TYPE.HOME_SCREEN, SCREEN_TYPE.ABOUT_SCREEN })]
@@ -45,6 +47,43 @@ public class ScreenOpenerTests
 
         Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.HAND_INFO_SCREEN], scene.Stack);
         Assert.Equal(1, GameController.numRounds);
+    }
+
+    [Theory]
+    [InlineData(GAME_MODE.ONE_DECK, 3)]
+    [InlineData(GAME_MODE.CLOSEST_TO_ZERO, 11)]
+    public void TheGameOverScreenShowsTheSeededGamePlayedToItsEndWithoutStoringIt(GAME_MODE mode, int seed)
+    {
+        var scene = new ScreenScene();
+        scene.Scene.CreateObject("CommandLine").AddComponent(new ScreenOpener(SCREEN_TYPE.GAME_OVER_SCREEN, mode, seed));
+
+        scene.Host.Advance(2.1f);
+
+        Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.GAME_OVER_SCREEN], scene.Stack);
+        Assert.Equal(GAME_STATE.GAME_OVER, scene.Controller.currentGameState);
+        Assert.True(GameController.numRounds > 0);
+        var shown = scene.View<GameOverScreenUI>(SCREEN_TYPE.GAME_OVER_SCREEN).gameOverDetails!;
+        var settled = scene.Controller.getGameOverDetails();
+        Assert.Equal((settled.gameOverReason, settled.finalTotalScore, mode), (shown.gameOverReason, shown.finalTotalScore, shown.gameMode));
+        Assert.Equal(0, StatisticsManager.currentStatisticsManager!.totalGamesPlayed);
+        Assert.Equal(0, scene.Played.Count(sound => sound.ClipName == "swipe"));
+    }
+
+    [Fact]
+    public void WithoutTheGameScreensTemplateTheGameOverScreenOpensOverTheHomeScreen()
+    {
+        var onlyGameOver = new Quillo.Engine.Resources.ResourceRegistry();
+        onlyGameOver.RegisterTemplate(PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, GameOverScreenTemplate.build);
+        Assert.Null(CommandLineScreen.whyNotOpenable(SCREEN_TYPE.GAME_OVER_SCREEN, onlyGameOver));
+        var scene = new ScreenScene();
+        // A builder that makes nothing: the game screen cannot be shown, as when it has no template.
+        scene.Scene.Services.Resources.RegisterTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, _ => null!);
+        scene.Scene.CreateObject("CommandLine").AddComponent(new ScreenOpener(SCREEN_TYPE.GAME_OVER_SCREEN, GAME_MODE.ONE_DECK, seed: 3));
+
+        scene.Host.Advance(2.1f);
+
+        Assert.Equal([SCREEN_TYPE.HOME_SCREEN, SCREEN_TYPE.GAME_OVER_SCREEN], scene.Stack);
+        Assert.Equal(GAME_STATE.GAME_OVER, scene.Controller.currentGameState);
     }
 
     [Fact]

@@ -154,4 +154,59 @@ public class KeyboardFocusTests
 
     private static Quillo.Engine.Scene.SceneObject ring(ShellScene scene) =>
         scene.Host.FindAll(FocusNavigator.RingName).Single(found => found.GetComponent<FocusRing>() != null);
+
+    [Fact]
+    public void TheGameOverScreenTakesTheFocusOnNewGameAndTabReachesEveryButtonOfTheResultsOrTheTable()
+    {
+        var scene = new ShellScene().Started();
+        // The keyboard is in use already when the game ends.
+        scene.Host.PressKey(Keys.Tab);
+        scene.Screens.showMainGameScreenFromHomeScreen(Quillo.game.GAME_MODE.ONE_DECK, 0f, false);
+        var view = scene.Screens.showGameOverScreen(0f, false)!;
+        view.setupUI(new Quillo.game.GameOverDetails { gameOverReason = Quillo.game.GAME_OVER_REASON.NO_HAND_POSSIBLE, gameMode = Quillo.game.GAME_MODE.ONE_DECK });
+        scene.Host.Step();
+        const string GameOver = "Screens/Game Over Screen";
+        Assert.Equal($"{GameOver}/Lane 2/New Game Button", scene.FocusedPath);
+        var actions = new List<string> { "Options Button", "Leaderboard Button", "Share Button" };
+        if (Quillo.settings.ApplicationConstants.canApplicationBeRated())
+        {
+            actions.Add("Rate Button");
+        }
+        actions.Add("More Apps Button");
+
+        var order = new List<string>();
+        for (var i = 0; i < 3 + actions.Count; i++)
+        {
+            scene.Host.PressKey(Keys.Tab);
+            order.Add(scene.FocusedPath);
+        }
+
+        Assert.Equal(
+        [
+            .. actions.Select(name => $"{GameOver}/Lane 1/{name}"),
+            $"{GameOver}/Content/Results/Hide Results Button",
+            $"{GameOver}/Lane 2/Quit Button",
+            $"{GameOver}/Lane 2/New Game Button",
+        ], order);
+
+        scene.Host.PressKey(Keys.Up);
+        Assert.Equal("Hide Results Button", scene.FocusedName);
+        scene.Host.PressKey(Keys.Enter);
+        Assert.False(view.isShowingResults);
+        while (scene.FocusedName != "Show Results Button")
+        {
+            scene.Host.PressKey(Keys.Tab);
+        }
+        scene.Host.PressKey(Keys.Space);
+        Assert.True(view.isShowingResults);
+
+        while (scene.FocusedName != "New Game Button")
+        {
+            scene.Host.PressKey(Keys.Tab);
+        }
+        scene.Host.PressKey(Keys.Enter);
+        scene.Settle();
+        Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN], scene.Stack);
+        Assert.Equal(Quillo.game.GAME_STATE.GAME_IN_PROGESS, Quillo.game.GameController.currentGameController!.currentGameState);
+    }
 }

@@ -4,7 +4,6 @@ using Quillo.cards;
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Scene;
-using Quillo.engagement;
 using Quillo.game;
 using Quillo.localization;
 using Quillo.settings;
@@ -27,7 +26,6 @@ public sealed class ManagerLifetimeTests
         var host = new HeadlessHost();
         var managers = MainScene.build(host.Scene, host.Canvas, AudioTestScene.Clips);
         managers.AddComponent<TextUtil>();
-        managers.AddComponent<iRate>();
         host.Advance(0.1f);
         Settings.allowSoundEffects = false;
         Assert.Equal(21, ManagerStatics.Set().Count);

@@ -23,6 +23,11 @@ public readonly record struct AnchorMinMax(float minX, float minY, float maxX, f
     /// <summary>The given x range with the rectangle's current y anchors.</summary>
     public static AnchorMinMax withX(RectTransform rect, float minX, float maxX) => new(minX, rect.AnchorMin.Y, maxX, rect.AnchorMax.Y);
 
+    /// <summary>Whether the rectangle's anchors are these, within a hair.</summary>
+    public bool isAt(RectTransform rect, float tolerance = 1e-4f) =>
+        Math.Abs(rect.AnchorMin.X - minX) < tolerance && Math.Abs(rect.AnchorMin.Y - minY) < tolerance
+        && Math.Abs(rect.AnchorMax.X - maxX) < tolerance && Math.Abs(rect.AnchorMax.Y - maxY) < tolerance;
+
     public void applyTo(RectTransform rect)
     {
         rect.AnchorMin = min;

@@ -20,6 +20,10 @@ public abstract class ResultsOverlayScreen : ScreenView
     public List<RectTransform> laneRTsFromBottomToTop = [];
     public Dictionary<RectTransform, AnchorMinMax> lanesAnchorMinMax = [];
 
+    /// <summary>Whether every row of buttons stands at its designed place, as when the entry is over and no leave has begun.</summary>
+    public bool areLanesInPlace => isAnchorDataSynced && laneRTsFromBottomToTop.TrueForAll(lane =>
+        lane.Owner.ActiveInHierarchy && LaneGroupMotion.recorded(lanesAnchorMinMax, lane).isAt(lane));
+
     /// <summary>The rows leave as a lane group, then the results rise over 0.5d with the swipe when <paramref name="playSound"/>: 2.5d − 0.03.</summary>
     public Timeline? moveScreenOutTowardsTop(float d, bool firstlaneFromBottomFurthestDown = true, bool playSound = true) => run(d, playSound, (length, sound) =>
     {
@@ -45,6 +49,7 @@ public abstract class ResultsOverlayScreen : ScreenView
     {
         syncAnchorData();
         moveScreenOutTowardsTop(0f, true, true);
+        showResults();
         return run(d, playSound, (length, sound) =>
         {
             var timeline = newTimeline();
@@ -58,6 +63,9 @@ public abstract class ResultsOverlayScreen : ScreenView
     }
 
     protected override void recordAnchors() => LaneGroupMotion.record(laneRTsFromBottomToTop, lanesAnchorMinMax);
+
+    /// <summary>Every entry opens on the results, whatever state the last opening was left in.</summary>
+    protected abstract void showResults();
 
     private void hideFinalScore()
     {
