@@ -1,6 +1,7 @@
 using Quillo.Engine.UI;
 using Quillo.engagement;
 using Quillo.engagement.desktop;
+using Quillo.game;
 using StbImageSharp;
 
 namespace Quillo.Tests.engagement;
@@ -36,6 +37,32 @@ public sealed class SocialManagerTests
         Assert.Equal([(Analytics.SOCIAL_SHARE_ATTEMPTED_ANALYTICS_KEY, 1)], scene.Analytics.events);
         Assert.Equal(1, scene.Shell.TimesPlayed("buttonTap"));
         Assert.Contains("Copied to the clipboard", scene.Shell.Host.TextOf("Toasts/Share Toast/Title"));
+    }
+
+    [Fact]
+    public void TheGameOverShareCopiesTheScoreTextAndSavesAPictureOfTheScreen()
+    {
+        using var scene = new ShareScene();
+        var screens = scene.Shell.Screens;
+        screens.showMainGameScreenFromHomeScreen(GAME_MODE.ONE_DECK, 0f, false);
+        var view = screens.showGameOverScreen(0f, false)!;
+        view.setupUI(new GameOverDetails
+        {
+            gameOverReason = GAME_OVER_REASON.NO_HAND_POSSIBLE,
+            gameMode = GAME_MODE.ONE_DECK,
+            currentScore = 120,
+            numClosedCardsLeft = 10,
+            penaltyScorePerClosedCard = -50,
+        });
+        scene.Shell.Settle();
+        scene.Analytics.events.Clear();
+
+        scene.Shell.Host.Tap(view.shareButton!.RectTransform!);
+        scene.Shell.Host.Advance(0.1f);
+
+        Assert.Equal("I scored -380 points playing One Deck in Quillo. Can you beat that? https://quillo.example/store/android", scene.Platform.ClipboardText);
+        Assert.Single(scene.Pictures);
+        Assert.Equal([(Analytics.SOCIAL_SHARE_ATTEMPTED_ANALYTICS_KEY, 1)], scene.Analytics.events);
     }
 
     public static TheoryData<bool, bool, bool, int, string> Shares => new()
