@@ -7,13 +7,15 @@ using Quillo.templates.kit;
 namespace Quillo.templates;
 
 /// <summary>
-/// The note over the game: a card standing on a line above the close buttons' row, with the share icon, a
-/// caption and wrapped detail; the note grows upward to fit the detail.
+/// The note over the game: a card hanging from near the top, over the screens' titles rather than their
+/// buttons, or standing above the close buttons' row, with the share icon, a caption and wrapped detail;
+/// it grows to fit the detail.
 /// </summary>
 public static class ShareToastTemplate
 {
     public const string CONTAINER_NAME = "Toasts";
     public const string TOAST_NAME = "Share Toast";
+    public const float TOP = 0.985f;
     public const float BOTTOM = 0.13f;
     public const float SIDE_MARGIN = 0.04f;
     public const float PADDING = 30f;
@@ -25,9 +27,9 @@ public static class ShareToastTemplate
     {
         var container = UIKit.area(canvasRect, CONTAINER_NAME, UIKit.fullSize);
         var toast = container.CreateChild(TOAST_NAME);
-        toast.AnchorMin = new Vector2(SIDE_MARGIN, BOTTOM);
-        toast.AnchorMax = new Vector2(1f - SIDE_MARGIN, BOTTOM);
-        toast.Pivot = new Vector2(0.5f, 0f);
+        toast.AnchorMin = new Vector2(SIDE_MARGIN, TOP);
+        toast.AnchorMax = new Vector2(1f - SIDE_MARGIN, TOP);
+        toast.Pivot = new Vector2(0.5f, 1f);
         var chrome = (2f * PADDING) + TITLE_HEIGHT + TITLE_GAP;
         toast.SizeDelta = new Vector2(0f, chrome + DETAIL_SIZE);
         UIKit.panel(toast, "Panel", UIKit.fullSize, KitTheme.surface, KitTheme.feltBorder);
@@ -47,7 +49,7 @@ public static class ShareToastTemplate
         detail.RectTransform!.OffsetMax = new Vector2(-PADDING, -(PADDING + TITLE_HEIGHT + TITLE_GAP));
 
         toast.Owner.SetActive(false);
-        return container.Owner.AddComponent(new ShareToast { toastObject = toast.Owner, chromeHeight = chrome, titleLabel = title, detailLabel = detail });
+        return container.Owner.AddComponent(new ShareToast { toastObject = toast.Owner, chromeHeight = chrome, topY = TOP, bottomY = BOTTOM, titleLabel = title, detailLabel = detail });
     }
 
     private static void pinToTop(RectTransform rect, float left, float top, float height)

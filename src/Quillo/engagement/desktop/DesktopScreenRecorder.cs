@@ -216,6 +216,7 @@ public sealed class DesktopScreenRecorder : IScreenRecorder
         temporaryPath = null;
     }
 
+    // The record buttons sit at the top, so the note keeps to the bottom.
     private void say(string titleKey, string detail) =>
-        toast()?.show(KitFonts.caption(LocalizationManager.getLocalizedTextForCurrentLanguage(titleKey)), KitFonts.body(detail));
+        toast()?.show(KitFonts.caption(LocalizationManager.getLocalizedTextForCurrentLanguage(titleKey)), KitFonts.body(detail), nearTop: false);
 }

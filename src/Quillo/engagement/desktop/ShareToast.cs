@@ -22,6 +22,10 @@ public sealed class ShareToast : Component
 
     /// <summary>The note's height beside its detail: the padding and the caption.</summary>
     public float chromeHeight;
+
+    /// <summary>Where the note hangs from near the top, and where it stands near the bottom, as fractions of the canvas height.</summary>
+    public float topY = 1f;
+    public float bottomY;
     public UIRoundedRect? panel;
     public RichTextLabel? titleLabel;
     public RichTextLabel? detailLabel;
@@ -31,8 +35,11 @@ public sealed class ShareToast : Component
 
     public bool isShowing => toastObject is { ActiveSelf: true };
 
-    /// <summary>Shows the note from the start, replacing any note still showing.</summary>
-    public void show(string title, string detail)
+    /// <summary>
+    /// Shows the note from the start, replacing any note still showing; near the top, over titles, unless the
+    /// buttons the player wants next are up there.
+    /// </summary>
+    public void show(string title, string detail, bool nearTop = true)
     {
         if (toastObject == null)
         {
@@ -50,6 +57,14 @@ public sealed class ShareToast : Component
         if (parts.Count == 0)
         {
             collect(toastObject);
+        }
+        if (toastObject.RectTransform is { } rect)
+        {
+            var y = nearTop ? topY : bottomY;
+            rect.AnchorMin = new Vector2(rect.AnchorMin.X, y);
+            rect.AnchorMax = new Vector2(rect.AnchorMax.X, y);
+            rect.Pivot = new Vector2(rect.Pivot.X, nearTop ? 1f : 0f);
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, 0f);
         }
         elapsed = 0f;
         toastObject.SetActive(true);
@@ -71,7 +86,7 @@ public sealed class ShareToast : Component
         applyAlpha(alphaAt(elapsed));
     }
 
-    // The note grows upward with its detail, up to a few lines.
+    // The note grows with its detail, up to a few lines.
     private void fitToDetail(RichTextLabel detail)
     {
         if (toastObject?.RectTransform is not { } rect)

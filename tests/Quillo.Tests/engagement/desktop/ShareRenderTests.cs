@@ -31,7 +31,7 @@ public sealed class ShareRenderTests : IDisposable
         var shown = ImageResult.FromMemory(File.ReadAllBytes(frame), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((width, height), (saved.Width, saved.Height));
         // Left inside the note: its card in the frame shown, the home screen's backdrop in the picture taken before it.
-        var (x, y) = ((int)(0.06f * width), (int)((1f - 0.2f) * height));
+        var (x, y) = ((int)(0.06f * width), (int)(0.1f * height));
         Assert.Equal(rgb(KitTheme.surface), pixel(shown, x, y));
         Assert.Equal(rgb(KitTheme.backdrop), pixel(saved, x, y));
         // The picture is the game: the title's ink covers a fair part of it.
