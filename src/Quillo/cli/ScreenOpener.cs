@@ -10,14 +10,20 @@ namespace Quillo.cli;
 
 /// <summary>
 /// Opens the screen named on the command line once the start-up is over, at once and silently, over a
-/// game of the given mode where the screen needs one; the game over screen shows
-/// that game played to its end. For the hand info screen it makes a hand as soon
-/// as the table allows one, and the game opens the screen for it.
+/// game of the given mode where the screen needs one; the game over screen shows that game played to its
+/// end. For the hand info screen it makes a hand as soon as the table allows one, and the game opens the
+/// screen for it. The hands list and the card list open after a few hands, so that they show grown scores
+/// and used cards.
 /// </summary>
 public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int seed) : Component
 {
+    /// <summary>Hands made before the hands list or the card list opens.</summary>
+    public const int HANDS_BEFORE_LISTS = 3;
+
+    private readonly SeededPlayer player = new(seed);
     private bool opened;
-    private bool handPending;
+    private int handsToPlay;
+    private bool listPending;
 
     protected override void OnUpdate(float deltaTime)
     {
@@ -30,14 +36,56 @@ public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int
         {
             opened = true;
             open(screens);
+            return;
         }
-        else if (handPending && SelectedCards.isSelectionAllowedFlag && GameController.currentGameController is { } controller)
+        if (handsToPlay == 0 && !listPending)
         {
-            handPending = false;
-            if (!new SeededPlayer(seed).playHand(controller))
+            return;
+        }
+        if (listPending && screens.getHandInfoScreenUI() != null)
+        {
+            // A hand made on the way to a list: its hand info is closed, and the table goes on.
+            screens.closeHandInfoScreen(0f, false);
+            return;
+        }
+        if (GameController.currentGameController is not { } controller)
+        {
+            return;
+        }
+        // A game that ends on the way to a list still shows the list, with what the game got to.
+        var gameOn = controller.currentGameState == GAME_STATE.GAME_IN_PROGESS;
+        if (gameOn && !SelectedCards.isSelectionAllowedFlag)
+        {
+            return;
+        }
+        if (gameOn && handsToPlay > 0)
+        {
+            handsToPlay--;
+            if (!player.playHand(controller))
             {
-                Log.Warn($"--screen {screenType}: the table allows no hand, so there is none to show");
+                Log.Warn($"--screen {screenType}: the table allows no further hand");
+                handsToPlay = 0;
             }
+            return;
+        }
+        handsToPlay = 0;
+        if (listPending)
+        {
+            listPending = false;
+            openList(screens, controller);
+        }
+    }
+
+    private void openList(ScreenManager screens, GameController controller)
+    {
+        if (screenType == SCREEN_TYPE.CARD_LIST_SCREEN)
+        {
+            var piles = controller.gameCardPiles;
+            screens.showCardListScreen(0f, false)?.setupUI(piles.currentDeckInUse ?? piles.cardDecks.FirstOrDefault());
+        }
+        else
+        {
+            screens.showHandListScreen(0f, false)?.setupUI();
         }
     }
 
@@ -73,14 +121,12 @@ public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int
         }
         switch (screenType)
         {
-            case SCREEN_TYPE.CARD_LIST_SCREEN:
-                screens.showCardListScreen(0f, false);
-                break;
-            case SCREEN_TYPE.HAND_LIST_SCREEN:
-                screens.showHandListScreen(0f, false);
+            case SCREEN_TYPE.CARD_LIST_SCREEN or SCREEN_TYPE.HAND_LIST_SCREEN:
+                handsToPlay = HANDS_BEFORE_LISTS;
+                listPending = true;
                 break;
             case SCREEN_TYPE.HAND_INFO_SCREEN:
-                handPending = true;
+                handsToPlay = 1;
                 break;
             case SCREEN_TYPE.MENU_SCREEN:
                 screens.showMenuScreen(0f, false);

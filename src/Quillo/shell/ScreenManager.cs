@@ -107,11 +107,11 @@ public class ScreenManager : Component
 
     public MenuScreenUI? getMenuScreenUI() => viewOnStack<MenuScreenUI>(SCREEN_TYPE.MENU_SCREEN);
 
-    public PlainOverlayScreen? getHandListScreenUI() => viewOnStack<PlainOverlayScreen>(SCREEN_TYPE.HAND_LIST_SCREEN);
+    public HandsListScreenUI? getHandListScreenUI() => viewOnStack<HandsListScreenUI>(SCREEN_TYPE.HAND_LIST_SCREEN);
 
     public HandInfoScreen? getHandInfoScreenUI() => viewOnStack<HandInfoScreen>(SCREEN_TYPE.HAND_INFO_SCREEN);
 
-    public PlainOverlayScreen? getCardListScreenUI() => viewOnStack<PlainOverlayScreen>(SCREEN_TYPE.CARD_LIST_SCREEN);
+    public CardListScreenUI? getCardListScreenUI() => viewOnStack<CardListScreenUI>(SCREEN_TYPE.CARD_LIST_SCREEN);
 
     public OptionsScreen? getOptionsScreenUI() => viewOnStack<OptionsScreen>(SCREEN_TYPE.OPTIONS_SCREEN);
 
@@ -124,14 +124,14 @@ public class ScreenManager : Component
     public MenuScreenUI? showMenuScreen(float duration = 0.5f, bool playSound = true) =>
         openOverlay<MenuScreenUI>(SCREEN_TYPE.MENU_SCREEN, PrefabResourcesUtil.MENU_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration));
 
-    public PlainOverlayScreen? showHandListScreen(float duration = 0.5f, bool playSound = true) =>
-        openOverlay<PlainOverlayScreen>(SCREEN_TYPE.HAND_LIST_SCREEN, PrefabResourcesUtil.HAND_LIST_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration));
+    public HandsListScreenUI? showHandListScreen(float duration = 0.5f, bool playSound = true) =>
+        openOverlay<HandsListScreenUI>(SCREEN_TYPE.HAND_LIST_SCREEN, PrefabResourcesUtil.HAND_LIST_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration));
 
     public HandInfoScreen? showHandInfoScreen(float duration = 0.5f, bool playSound = true) =>
         openOverlay<HandInfoScreen>(SCREEN_TYPE.HAND_INFO_SCREEN, PrefabResourcesUtil.HAND_INFO_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration));
 
-    public PlainOverlayScreen? showCardListScreen(float duration = 0.5f, bool playSound = true) =>
-        openOverlay<PlainOverlayScreen>(SCREEN_TYPE.CARD_LIST_SCREEN, PrefabResourcesUtil.CARD_LIST_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration));
+    public CardListScreenUI? showCardListScreen(float duration = 0.5f, bool playSound = true) =>
+        openOverlay<CardListScreenUI>(SCREEN_TYPE.CARD_LIST_SCREEN, PrefabResourcesUtil.CARD_LIST_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration));
 
     public OptionsScreen? showOptionsScreen(float duration = 0.5f, bool playSound = true) =>
         openOverlay<OptionsScreen>(SCREEN_TYPE.OPTIONS_SCREEN, PrefabResourcesUtil.OPTIONS_SCREEN_PREFAB_PATH, playSound, view => view.moveScreenInFromTopToBottom(duration, playSound));
@@ -149,14 +149,14 @@ public class ScreenManager : Component
         closeOverlay<MenuScreenUI>(SCREEN_TYPE.MENU_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));
 
     public void closeHandListScreen(float duration = 0.5f, bool playSound = true) =>
-        closeOverlay<PlainOverlayScreen>(SCREEN_TYPE.HAND_LIST_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));
+        closeOverlay<HandsListScreenUI>(SCREEN_TYPE.HAND_LIST_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));
 
     public void closeHandInfoScreen(float duration = 0.5f, bool playSound = true) =>
         closeOverlay<HandInfoScreen>(SCREEN_TYPE.HAND_INFO_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound),
             static () => SynchronousNotificationCenter.dispatchNotification(HAND_INFO_SCREEN_CLOSED_NOTIFICATION));
 
     public void closeCardListScreen(float duration = 0.5f, bool playSound = true) =>
-        closeOverlay<PlainOverlayScreen>(SCREEN_TYPE.CARD_LIST_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));
+        closeOverlay<CardListScreenUI>(SCREEN_TYPE.CARD_LIST_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));
 
     public void closeOptionsScreen(float duration = 0.5f, bool playSound = true) =>
         closeOverlay<OptionsScreen>(SCREEN_TYPE.OPTIONS_SCREEN, view => view.moveScreenOutTowardsTop(duration, playSound));

@@ -63,10 +63,8 @@ public class ClosedCardsDeckUI : Component
             return;
         }
         AudioManager.playButtonTap();
-        openCardListScreen();
+        openCardListScreen(_deck);
     }
 
-    // The one call into the screen manager for the card list. The screen it opens has no view of a pile's
-    // cards yet; the pile goes to it here once it has.
-    private static void openCardListScreen() => ScreenManager.currentScreenManager?.showCardListScreen(0.5f, true);
+    private static void openCardListScreen(Deck deck) => ScreenManager.currentScreenManager?.showCardListScreen(0.5f, true)?.setupUI(deck);
 }

@@ -86,7 +86,7 @@ public partial class MainGameScreenUI : RightSlidingScreen
     public void onHandListButtonTap()
     {
         AudioManager.playButtonTap();
-        ScreenManager.currentScreenManager?.showHandListScreen(0.5f, true);
+        ScreenManager.currentScreenManager?.showHandListScreen(0.5f, true)?.setupUI();
     }
 
     public void onMenuButtonTap()

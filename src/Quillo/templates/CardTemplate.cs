@@ -24,43 +24,70 @@ public static class CardTemplate
 
     private const float HALO_WIDTH = 0.075f;
 
-    public static SceneObject build(SceneObject parent)
+    public static SceneObject build(SceneObject parent) => create(parent, onTable: true).Owner;
+
+    /// <summary>
+    /// A card that is only looked at, filling its parent: its face always shows, it never shows a selection
+    /// and it takes no taps, so the keyboard passes it by and a tap never selects the card it shows.
+    /// </summary>
+    public static CardUI buildShown(SceneObject parent)
+    {
+        var view = create(parent, onTable: false);
+        var rect = view.RectTransform!;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.OffsetMin = Vector2.Zero;
+        rect.OffsetMax = Vector2.Zero;
+        return view;
+    }
+
+    private static CardUI create(SceneObject parent, bool onTable)
     {
         var root = parent.Scene.CreateObject("Playing Card", parent);
         var rootRect = root.AddComponent<RectTransform>();
         rootRect.SizeDelta = new Vector2(200f, 200f / ASPECT_RATIO);
         var view = root.AddComponent<CardUI>();
-        view.audioSource = root.AddComponent<AudioSource>();
-        view.selectionToggleButton = root.AddComponent<Button>();
+        if (onTable)
+        {
+            view.audioSource = root.AddComponent<AudioSource>();
+            view.selectionToggleButton = root.AddComponent<Button>();
+        }
 
         var body = TemplateParts.fill(root, "Card");
         var fitter = body.Owner.AddComponent<AspectRatioFitter>();
         fitter.Mode = AspectRatioMode.FitInParent;
         fitter.AspectRatio = ASPECT_RATIO;
 
-        var halo = TemplateParts.element(body.Owner, "Selected Halo",
-            new Vector2(-HALO_WIDTH, -HALO_WIDTH * ASPECT_RATIO), new Vector2(1f + HALO_WIDTH, 1f + HALO_WIDTH * ASPECT_RATIO));
-        view.selectedHalo = halo.Owner;
-        view.selectionHaloGraphic = TemplateParts.rounded(halo, TablePalette.selectionIncorrect, 0.16f);
-        halo.Owner.SetActive(false);
+        if (onTable)
+        {
+            var halo = TemplateParts.element(body.Owner, "Selected Halo",
+                new Vector2(-HALO_WIDTH, -HALO_WIDTH * ASPECT_RATIO), new Vector2(1f + HALO_WIDTH, 1f + HALO_WIDTH * ASPECT_RATIO));
+            view.selectedHalo = halo.Owner;
+            view.selectionHaloGraphic = TemplateParts.rounded(halo, TablePalette.selectionIncorrect, 0.16f);
+            halo.Owner.SetActive(false);
+        }
 
         var shadow = TemplateParts.element(body.Owner, "Shadow", new Vector2(0.01f, -0.022f), new Vector2(1.01f, 0.978f));
         TemplateParts.rounded(shadow, TablePalette.cardShadow, CardBackParts.CORNER_RADIUS);
 
-        buildFront(view, body.Owner);
+        buildFront(view, body.Owner, onTable);
+        if (!onTable)
+        {
+            return view;
+        }
 
         var back = TemplateParts.fill(body.Owner, "Back");
         view.backSide = back.Owner;
         (view.closedBackBackgroundGraphic, view.closedBackgroundGraphicImage) = CardBackParts.build(back.Owner, raycast: true);
         back.Owner.SetActive(false);
-        return root;
+        return view;
     }
 
-    private static void buildFront(CardUI view, SceneObject body)
+    private static void buildFront(CardUI view, SceneObject body, bool tappable)
     {
         var front = TemplateParts.fill(body, "Front");
         view.frontSide = front.Owner;
-        var face = TemplateParts.rounded(TemplateParts.fill(front.Owner, "Face"), TablePalette.spadesFace, CardBackParts.CORNER_RADIUS, raycast: true);
+        var face = TemplateParts.rounded(TemplateParts.fill(front.Owner, "Face"), TablePalette.spadesFace, CardBackParts.CORNER_RADIUS, raycast: tappable);
         face.strokeWidthPercentageWidthRadius = 0.007f;
         face.strokeColor = TablePalette.faceEdge;
         view.backgroundGraphic = face;

@@ -17,5 +17,8 @@ public static class ScreenTemplates
         resources.RegisterTemplate(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, StatisticsScreenTemplate.build);
         resources.RegisterTemplate(MainGameScreenTemplate.PATH, MainGameScreenTemplate.build);
         resources.RegisterTemplate(MoreAppsManager.MORE_APPS_SCREEN_PREFAB_PATH, MoreAppsScreenTemplate.build);
+        resources.RegisterTemplate(HandInfoScreenTemplate.PATH, HandInfoScreenTemplate.build);
+        resources.RegisterTemplate(HandsListScreenTemplate.PATH, HandsListScreenTemplate.build);
+        resources.RegisterTemplate(CardListScreenTemplate.PATH, CardListScreenTemplate.build);
     }
 }

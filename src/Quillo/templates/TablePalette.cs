@@ -33,7 +33,9 @@ public static class TablePalette
     public static readonly Color selectionIncorrect = hex(0x7DD3FC);
     public static readonly Color dealDisabled = hex(0x3A4250);
     public static readonly Color dealEnabled = hex(0xF59E0B);
-    public static readonly Color usedUpCard = hex(0xD5D9E0);
+    // A used card in the card list: a veil over its face, and a stroke across it in this colour.
+    public static readonly Color usedUpCard = hex(0xF2C66D);
+    public static readonly Color usedUpVeil = new(16, 21, 29, 165);
     public static readonly Color noCard = hex(0x5B6472);
 
     public static readonly Color cardBack = hex(0x2E3F8F);

@@ -1,4 +1,7 @@
+using Quillo.cli;
+using Quillo.Engine.Resources;
 using Quillo.shell;
+using Quillo.templates;
 
 namespace Quillo.Tests.cli;
 
@@ -17,22 +20,12 @@ public class ProgramTests
         Assert.Equal(status, Program.Main(args));
     }
 
-    [Theory]
-    [InlineData(SCREEN_TYPE.CARD_LIST_SCREEN)]
-    [InlineData(SCREEN_TYPE.HAND_LIST_SCREEN)]
-    public void AScreenWithoutATemplateIsAUsageErrorFoundBeforeTheWindowOpens(SCREEN_TYPE screen)
+    [Fact]
+    public void EveryScreenTheCommandLineNamesHasATemplate()
     {
-        var stderr = new StringWriter();
-        var before = Console.Error;
-        Console.SetError(stderr);
-        try
-        {
-            Assert.Equal(Program.EXIT_USAGE, Program.Main(["--screen", screen.ToString(), "--screenshot", "/nonexistent/x.png"]));
-        }
-        finally
-        {
-            Console.SetError(before);
-        }
-        Assert.Contains($"--screen {screen}: the screen has no template yet", stderr.ToString());
+        var resources = new ResourceRegistry();
+        ScreenTemplates.register(resources);
+
+        Assert.All(Enum.GetValues<SCREEN_TYPE>(), screen => Assert.Null(CommandLineScreen.whyNotOpenable(screen, resources)));
     }
 }

@@ -17,8 +17,6 @@ public class ScreenOpenerTests
     [InlineData(SCREEN_TYPE.HOME_SCREEN, new[] { SCREEN_TYPE.HOME_SCREEN })]
     [InlineData(SCREEN_TYPE.MAIN_GAME_SCREEN, new[] { SCREEN_TYPE.MAIN_GAME_SCREEN })]
     [InlineData(SCREEN_TYPE.MENU_SCREEN, new[] { SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.MENU_SCREEN })]
-    [InlineData(SCREEN_TYPE.CARD_LIST_SCREEN, new[] { SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.CARD_LIST_SCREEN })]
-    [InlineData(SCREEN_TYPE.HAND_LIST_SCREEN, new[] { SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.HAND_LIST_SCREEN })]
     [InlineData(SCREEN_TYPE.OPTIONS_SCREEN, new[] { SCREEN_TYPE.HOME_SCREEN, SCREEN_TYPE.OPTIONS_SCREEN })]
     [InlineData(SCREEN_TYPE.STATISTICS_SCREEN, new[] { SCREEN_TYPE.HOME_SCREEN, SCREEN_TYPE.STATISTICS_SCREEN })]
     [InlineData(SCREEN_TYPE.ABOUT_SCREEN, new[] { SCREEN_TYPE.HOME_SCREEN, SCREEN_TYPE.ABOUT_SCREEN })]
@@ -84,6 +82,31 @@ public class ScreenOpenerTests
 
         Assert.Equal([SCREEN_TYPE.HOME_SCREEN, SCREEN_TYPE.GAME_OVER_SCREEN], scene.Stack);
         Assert.Equal(GAME_STATE.GAME_OVER, scene.Controller.currentGameState);
+    }
+
+    [Theory]
+    [InlineData(SCREEN_TYPE.CARD_LIST_SCREEN)]
+    [InlineData(SCREEN_TYPE.HAND_LIST_SCREEN)]
+    public void TheListsOpenAfterAFewHandsSoThatTheyShowGrownScoresAndUsedCards(SCREEN_TYPE screen)
+    {
+        var scene = new ScreenScene();
+        ScreenTemplates.register(scene.Scene.Services.Resources);
+        scene.Scene.Services.Resources.RegisterTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH,
+            parent => RectTransform.Create(parent.Scene, "Bare Game", parent.RectTransform).Owner);
+        scene.Scene.CreateObject("CommandLine").AddComponent(new ScreenOpener(screen, GAME_MODE.ONE_DECK, seed: 3));
+        GameRandom.useSeed(3);
+
+        Assert.True(scene.Host.RunUntil(() => scene.Stack.Contains(screen), 10f));
+
+        Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN, screen], scene.Stack);
+        Assert.Equal(ScreenOpener.HANDS_BEFORE_LISTS, GameController.numRounds);
+        if (screen == SCREEN_TYPE.CARD_LIST_SCREEN)
+        {
+            var list = scene.Screens.getCardListScreenUI()!;
+            var cells = new[] { list.heartCards!, list.diamondCards!, list.clubCards!, list.spadeCards! }.SelectMany(row => row.cells).ToList();
+            Assert.All(cells, cell => Assert.NotNull(cell!.card));
+            Assert.Equal(scene.Controller.currentGameHands.Sum(hand => hand.cardDetails.Count), cells.Count(cell => cell!.removedFromDeckIndicatorGO!.ActiveSelf));
+        }
     }
 
     [Fact]

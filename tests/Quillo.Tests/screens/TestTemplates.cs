@@ -39,14 +39,8 @@ internal sealed class TestTemplates
 
     public void RegisterAll(ResourceRegistry resources)
     {
-        foreach (var (path, type) in new[]
-        {
-            (PrefabResourcesUtil.CARD_LIST_SCREEN_PREFAB_PATH, SCREEN_TYPE.CARD_LIST_SCREEN),
-            (PrefabResourcesUtil.HAND_LIST_SCREEN_PREFAB_PATH, SCREEN_TYPE.HAND_LIST_SCREEN),
-        })
-        {
-            Register(resources, path, parent => Plain(parent, path[(path.LastIndexOf('/') + 1)..], new FakePlainOverlay { screenType = type }));
-        }
+        Register(resources, PrefabResourcesUtil.CARD_LIST_SCREEN_PREFAB_PATH, parent => Plain(parent, "Cards List", new CardListScreenUI()));
+        Register(resources, PrefabResourcesUtil.HAND_LIST_SCREEN_PREFAB_PATH, parent => Plain(parent, "Hands List", new HandsListScreenUI()));
         Register(resources, PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, parent => Plain(parent, "About Screen", new AboutScreenUI()));
         Register(resources, PrefabResourcesUtil.HAND_INFO_SCREEN_PREFAB_PATH, parent => Plain(parent, "Hand Info", new HandInfoScreen()));
         Register(resources, PrefabResourcesUtil.MENU_SCREEN_PREFAB_PATH, parent => LaneOverlay(parent, "Menu", new MenuScreenUI()));

@@ -29,7 +29,10 @@ internal sealed class StatsHost
 
     public GameController controller => GameController.currentGameController!;
 
-    /// <summary>Plays one whole game with the seeded player, half a second of frames between hands; returns its statistics.</summary>
+    /// <summary>
+    /// Plays one whole game with the seeded player, half a second of frames between hands, closing each
+    /// hand's hand info screen where it has one; returns its statistics.
+    /// </summary>
     public CurrentGameStatistics playGame(GAME_MODE mode, int seed, Action? beforeEachHand = null)
     {
         GameRandom.useSeed(seed);
@@ -40,6 +43,7 @@ internal sealed class StatsHost
         {
             while (controller.currentGameState == GAME_STATE.GAME_IN_PROGESS)
             {
+                ScreenManager.currentScreenManager?.closeHandInfoScreen(0f, false);
                 host.Advance(0.5f);
                 beforeEachHand?.Invoke();
                 if (!player.playHand(controller))

@@ -18,8 +18,16 @@ public abstract class OverlayScreen : ScreenView
     public RectTransform? closeButtonRT;
     public AnchorMinMax closeButtonAnchorMinMax;
 
+    // A second tap while the overlay leaves would close it, and tell of it, twice; the button's return ends this.
+    private bool isCloseTapped;
+
     public void onCloseButtonTap()
     {
+        if (isCloseTapped)
+        {
+            return;
+        }
+        isCloseTapped = true;
         AudioManager.playButtonTap();
         if (ScreenManager.currentScreenManager is { } screens)
         {
@@ -47,6 +55,7 @@ public abstract class OverlayScreen : ScreenView
     /// <summary>The close button placed out at once, then back to its designed anchors over d from 0, the click sounding at 0.</summary>
     protected Timeline closeButtonIn(float d, bool sound)
     {
+        isCloseTapped = false;
         AnchorMove.place(closeButtonRT, button => PopButtonMotion.belowBottom(button, closeButtonAnchorMinMax));
         return PopButtonMotion.move(Scene, closeButtonRT, _ => closeButtonAnchorMinMax, 0f, d, sound);
     }

@@ -28,6 +28,7 @@ public static class KitTheme
     public static readonly Color mutedInk = hex(0xA3AEBF);
     public static readonly Color darkInk = hex(0x1A1D24);
     public static readonly Color accentInk = hex(0xF2C66D);
+    public static readonly Color negativeInk = hex(0xF28B82);
 
     public static readonly Color switchOn = hex(0x2E9E78);
     public static readonly Color switchOff = hex(0x3A4558);
