@@ -67,10 +67,9 @@ public sealed class AnimatedPngWriter
         }
         else
         {
-            var frameData = new byte[4 + data.Length];
-            BinaryPrimitives.WriteInt32BigEndian(frameData, sequence++);
-            data.CopyTo(frameData.AsSpan(4));
-            PngEncoder.WriteChunk(output, "fdAT"u8, frameData);
+            Span<byte> frameSequence = stackalloc byte[4];
+            BinaryPrimitives.WriteInt32BigEndian(frameSequence, sequence++);
+            PngEncoder.WriteChunk(output, "fdAT"u8, frameSequence, data);
         }
         FrameCount++;
     }

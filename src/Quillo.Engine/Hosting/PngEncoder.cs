@@ -93,15 +93,20 @@ public static class PngEncoder
         }
     }
 
-    internal static void WriteChunk(Stream output, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
+    internal static void WriteChunk(Stream output, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data) => WriteChunk(output, type, [], data);
+
+    /// <summary>A chunk whose data is <paramref name="prefix"/> then <paramref name="data"/>, written without joining them first.</summary>
+    internal static void WriteChunk(Stream output, ReadOnlySpan<byte> type, ReadOnlySpan<byte> prefix, ReadOnlySpan<byte> data)
     {
         Span<byte> field = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(field, data.Length);
+        BinaryPrimitives.WriteInt32BigEndian(field, prefix.Length + data.Length);
         output.Write(field);
         output.Write(type);
+        output.Write(prefix);
         output.Write(data);
         var crc = new Crc32();
         crc.Append(type);
+        crc.Append(prefix);
         crc.Append(data);
         BinaryPrimitives.WriteUInt32BigEndian(field, crc.GetCurrentHashAsUInt32());
         output.Write(field);
