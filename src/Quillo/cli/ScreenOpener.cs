@@ -13,12 +13,15 @@ namespace Quillo.cli;
 /// game of the given mode where the screen needs one; the game over screen shows that game played to its
 /// end. For the hand info screen it makes a hand as soon as the table allows one, and the game opens the
 /// screen for it. The hands list and the card list open after a few hands, so that they show grown scores
-/// and used cards.
+/// and used cards; the table plays those hands fast.
 /// </summary>
 public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int seed) : Component
 {
     /// <summary>Hands made before the hands list or the card list opens.</summary>
     public const int HANDS_BEFORE_LISTS = 3;
+
+    /// <summary>How much faster the table plays while the hands before a screen are made, so that a screenshot soon after start-up shows the screen.</summary>
+    public const float PREPARATION_TIME_SCALE = 20f;
 
     private readonly SeededPlayer player = new(seed);
     private bool opened;
@@ -40,6 +43,7 @@ public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int
         }
         if (handsToPlay == 0 && !listPending)
         {
+            endPreparationOnceShown(screens);
             return;
         }
         if (listPending && screens.getHandInfoScreenUI() != null)
@@ -73,6 +77,14 @@ public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int
         {
             listPending = false;
             openList(screens, controller);
+        }
+    }
+
+    private void endPreparationOnceShown(ScreenManager screens)
+    {
+        if (Scene.Tweens.TimeScale != 1f && screens.getScreenStackObjectForScreenType(screenType) != null)
+        {
+            Scene.Tweens.TimeScale = 1f;
         }
     }
 
@@ -124,9 +136,11 @@ public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int
             case SCREEN_TYPE.CARD_LIST_SCREEN or SCREEN_TYPE.HAND_LIST_SCREEN:
                 handsToPlay = HANDS_BEFORE_LISTS;
                 listPending = true;
+                Scene.Tweens.TimeScale = PREPARATION_TIME_SCALE;
                 break;
             case SCREEN_TYPE.HAND_INFO_SCREEN:
                 handsToPlay = 1;
+                Scene.Tweens.TimeScale = PREPARATION_TIME_SCALE;
                 break;
             case SCREEN_TYPE.MENU_SCREEN:
                 screens.showMenuScreen(0f, false);

@@ -45,6 +45,7 @@ public class ScreenOpenerTests
 
         Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN, SCREEN_TYPE.HAND_INFO_SCREEN], scene.Stack);
         Assert.Equal(1, GameController.numRounds);
+        Assert.Equal(1f, scene.Scene.Tweens.TimeScale);
     }
 
     [Theory]
@@ -96,8 +97,11 @@ public class ScreenOpenerTests
         scene.Scene.CreateObject("CommandLine").AddComponent(new ScreenOpener(screen, GAME_MODE.ONE_DECK, seed: 3));
         GameRandom.useSeed(3);
 
-        Assert.True(scene.Host.RunUntil(() => scene.Stack.Contains(screen), 10f));
+        // The hands are played fast, so that a screenshot a few seconds after start-up shows the list.
+        Assert.True(scene.Host.RunUntil(() => scene.Stack.Contains(screen), 4f));
+        scene.Host.Step();
 
+        Assert.Equal(1f, scene.Scene.Tweens.TimeScale);
         Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN, screen], scene.Stack);
         Assert.Equal(ScreenOpener.HANDS_BEFORE_LISTS, GameController.numRounds);
         if (screen == SCREEN_TYPE.CARD_LIST_SCREEN)
