@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Quillo.Engine.Diagnostics;
 
 namespace Quillo.Engine.Hosting;
@@ -10,13 +11,18 @@ public sealed class DesktopPlatform : IPlatform
     private static readonly int[] SampleCounts = [0, 2, 4, 8];
 
     private readonly Func<CaptureFormat, float, byte[]?> capture;
+    private readonly Func<int, int, CapturedFrame?> captureFrame;
+    private readonly Func<Point?> frameSize;
     private readonly Func<bool> isFocused;
     private int targetFrameRate = DefaultFrameRate;
     private int antiAliasing;
 
-    internal DesktopPlatform(Func<CaptureFormat, float, byte[]?> capture, Func<bool> isFocused, string systemLanguage, string versionText)
+    internal DesktopPlatform(Func<CaptureFormat, float, byte[]?> capture, Func<int, int, CapturedFrame?> captureFrame, Func<Point?> frameSize,
+        Func<bool> isFocused, string systemLanguage, string versionText)
     {
         this.capture = capture;
+        this.captureFrame = captureFrame;
+        this.frameSize = frameSize;
         this.isFocused = isFocused;
         SystemLanguage = systemLanguage;
         VersionText = versionText;
@@ -65,6 +71,22 @@ public sealed class DesktopPlatform : IPlatform
         }
         return capture(format, scale);
     }
+
+    public bool CanCapture => true;
+
+    public Point? FrameSize => frameSize();
+
+    public CapturedFrame? CaptureFrame(int width, int height)
+    {
+        if (width < 1 || height < 1 || width > FrameCapture.MaxSide || height > FrameCapture.MaxSide)
+        {
+            Log.Warn($"capture size {width} x {height} is outside 1..{FrameCapture.MaxSide}; nothing captured");
+            return null;
+        }
+        return captureFrame(width, height);
+    }
+
+    public bool SetClipboardText(string text) => SdlClipboard.SetText(text);
 
     public void UnloadUnusedAssets() => GC.Collect();
 

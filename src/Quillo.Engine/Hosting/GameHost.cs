@@ -43,7 +43,7 @@ public sealed class GameHost : Game
         OffscreenVideo.SelectWhenHeadless();
         var language = SystemLanguage.Detect();
         Log.Info($"system language {language.Name}, {language.Source}");
-        Platform = new DesktopPlatform(Capture, () => IsActive, language.Name, ReadVersion());
+        Platform = new DesktopPlatform(Capture, CaptureFrame, () => DrawnFrameSize, () => IsActive, language.Name, ReadVersion());
         scene.Services.Platform = Platform;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -206,6 +206,17 @@ public sealed class GameHost : Game
         }
         return FrameCapture.Encode(GraphicsDevice, canvasTarget, format, scale);
     }
+
+    private CapturedFrame? CaptureFrame(int width, int height)
+    {
+        if (!frameDrawn || canvasTarget == null)
+        {
+            return null;
+        }
+        return FrameCapture.ReadPixels(GraphicsDevice, canvasTarget, width, height);
+    }
+
+    private Point? DrawnFrameSize => frameDrawn && canvasTarget != null ? new Point(canvasTarget.Width, canvasTarget.Height) : null;
 
     /// <summary>The scene's canvas, looked up again only when the last one went away.</summary>
     private Canvas? FindCanvas()

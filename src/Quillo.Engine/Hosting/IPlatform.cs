@@ -1,3 +1,5 @@
+using Microsoft.Xna.Framework;
+
 namespace Quillo.Engine.Hosting;
 
 /// <summary>What the running host offers the game beyond the scene: display settings, language, capture, quitting.</summary>
@@ -26,6 +28,18 @@ public interface IPlatform
 
     /// <summary>The last drawn frame as PNG or JPEG bytes, scaled by <paramref name="scale"/>; none when nothing has been drawn.</summary>
     byte[]? CaptureScreen(CaptureFormat format, float scale = 1f);
+
+    /// <summary>Whether this host can read back the frames it draws.</summary>
+    bool CanCapture { get; }
+
+    /// <summary>The size in pixels of the last drawn frame; none when nothing has been drawn.</summary>
+    Point? FrameSize { get; }
+
+    /// <summary>The last drawn frame's pixels, resampled to <paramref name="width"/> x <paramref name="height"/>; none when nothing has been drawn.</summary>
+    CapturedFrame? CaptureFrame(int width, int height);
+
+    /// <summary>Puts the text on the desktop's clipboard; false, with a log line, when it could not.</summary>
+    bool SetClipboardText(string text);
 
     /// <summary>Drops assets nothing refers to and forces a memory collection.</summary>
     void UnloadUnusedAssets();

@@ -10,34 +10,38 @@ namespace Quillo.Engine.Hosting;
 /// drawn frames are mostly flat colour, which that pair packs well at a small part of the cost of a
 /// general-purpose encoder's search.
 /// </summary>
-internal static class PngEncoder
+public static class PngEncoder
 {
     private const int BytesPerPixel = 4;
     private const byte FilterUp = 2;
     private const byte BitDepth = 8;
     private const byte ColourTypeRgba = 6;
 
-    private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+    internal static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
     public static byte[] Encode(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
-        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
-        var stride = width * BytesPerPixel;
-        if (rgba.Length != (long)stride * height)
-        {
-            throw new ArgumentException($"{rgba.Length} bytes are not {width} x {height} RGBA pixels", nameof(rgba));
-        }
-
-        using var output = new MemoryStream(stride * height / 8 + 1024);
+        CheckSize(rgba, width, height);
+        using var output = new MemoryStream(width * BytesPerPixel * height / 8 + 1024);
         output.Write(Signature);
         WriteHeader(output, width, height);
-        WriteImageData(output, rgba, stride, height);
+        using var compressed = Compress(rgba, width, height);
+        WriteChunk(output, "IDAT"u8, compressed.GetBuffer().AsSpan(0, (int)compressed.Length));
         WriteChunk(output, "IEND"u8, []);
         return output.ToArray();
     }
 
-    private static void WriteHeader(Stream output, int width, int height)
+    internal static void CheckSize(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        if (rgba.Length != (long)width * BytesPerPixel * height)
+        {
+            throw new ArgumentException($"{rgba.Length} bytes are not {width} x {height} RGBA pixels", nameof(rgba));
+        }
+    }
+
+    internal static void WriteHeader(Stream output, int width, int height)
     {
         Span<byte> header = stackalloc byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
@@ -51,9 +55,11 @@ internal static class PngEncoder
         WriteChunk(output, "IHDR"u8, header);
     }
 
-    private static void WriteImageData(MemoryStream output, ReadOnlySpan<byte> rgba, int stride, int height)
+    /// <summary>The filtered rows of an image as one zlib stream, the content of its image data.</summary>
+    internal static MemoryStream Compress(ReadOnlySpan<byte> rgba, int width, int height)
     {
-        using var compressed = new MemoryStream(rgba.Length / 8 + 1024);
+        var stride = width * BytesPerPixel;
+        var compressed = new MemoryStream(rgba.Length / 8 + 1024);
         using (var zlib = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
         {
             var row = new byte[stride + 1];
@@ -67,7 +73,7 @@ internal static class PngEncoder
                 current.CopyTo(previous);
             }
         }
-        WriteChunk(output, "IDAT"u8, compressed.GetBuffer().AsSpan(0, (int)compressed.Length));
+        return compressed;
     }
 
     /// <summary>Each byte less the byte above it, modulo 256.</summary>
@@ -87,15 +93,20 @@ internal static class PngEncoder
         }
     }
 
-    private static void WriteChunk(Stream output, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
+    internal static void WriteChunk(Stream output, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data) => WriteChunk(output, type, [], data);
+
+    /// <summary>A chunk whose data is <paramref name="prefix"/> then <paramref name="data"/>, written without joining them first.</summary>
+    internal static void WriteChunk(Stream output, ReadOnlySpan<byte> type, ReadOnlySpan<byte> prefix, ReadOnlySpan<byte> data)
     {
         Span<byte> field = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(field, data.Length);
+        BinaryPrimitives.WriteInt32BigEndian(field, prefix.Length + data.Length);
         output.Write(field);
         output.Write(type);
+        output.Write(prefix);
         output.Write(data);
         var crc = new Crc32();
         crc.Append(type);
+        crc.Append(prefix);
         crc.Append(data);
         BinaryPrimitives.WriteUInt32BigEndian(field, crc.GetCurrentHashAsUInt32());
         output.Write(field);

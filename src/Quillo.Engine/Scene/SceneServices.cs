@@ -22,6 +22,9 @@ public sealed class SceneServices
     /// <summary>The folder the game may write its own files to, beside the preferences; none keeps them in memory for the run.</summary>
     public string? DataFolder { get; set; }
 
+    /// <summary>The folder the player's pictures and recordings are saved in; none saves nothing.</summary>
+    public string? PicturesFolder { get; set; }
+
     /// <summary>Analytics are turned off for this run (from the command line), whatever the player's setting says.</summary>
     public bool AnalyticsTurnedOff { get; set; }
 

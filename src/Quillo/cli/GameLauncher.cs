@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework.Graphics;
 using Quillo.audio;
 using Quillo.cards;
+using Quillo.engagement.desktop;
 using Quillo.Engine.Audio;
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Hosting;
@@ -65,6 +66,7 @@ public static class GameLauncher
     {
         // The game keeps its own files (boards, reminders, analytics) only where this run may save.
         scene.Services.DataFolder = dataFolder.CanSave ? dataFolder.Path : null;
+        scene.Services.PicturesFolder = PicturesFolder.forThisDesktop(scene.Services.DataFolder);
         scene.Services.AnalyticsTurnedOff = options.noAnalytics;
         if (options.seed is { } seed)
         {
@@ -121,6 +123,14 @@ public static class GameLauncher
             if (options.dialog is { } dialog)
             {
                 driver.AddComponent(new DialogPreviewOpener(dialog));
+            }
+            if (options.share)
+            {
+                driver.AddComponent<SharePreviewer>();
+            }
+            if (options.recordSeconds is { } recordSeconds)
+            {
+                driver.AddComponent(new RecordingRunner(recordSeconds));
             }
             if (options.bench)
             {

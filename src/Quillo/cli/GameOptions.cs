@@ -45,6 +45,11 @@ public sealed record GameOptions
     /// <summary>the popup to open for review once the start-up is over.</summary>
     public DIALOG_PREVIEW? dialog { get; init; }
 
+    /// <summary>share once the start-up is over, as the game over screen does.</summary>
+    public bool share { get; init; }
+
+    /// <summary>seconds of game to record from the start.</summary>
+    public double? recordSeconds { get; init; }
     /// <summary>open the screen of the maker's other games once the start-up is over.</summary>
     public bool moreApps { get; init; }
 

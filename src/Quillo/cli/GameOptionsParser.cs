@@ -35,6 +35,10 @@ public static class GameOptionsParser
             (o, v) => o with { tutorial = OptionValues.gameMode("--tutorial", v) }),
         new("--dialog", "KIND", $"open a popup for review once the start-up is over, over any --screen: {OptionValues.dialogPreviewNames()}",
             (o, v) => o with { dialog = OptionValues.dialogPreview("--dialog", v) }),
+        new("--share", null, "share once the start-up is over, as the game over screen does: the text to the clipboard, a picture of the screen to the pictures folder",
+            (o, _) => o with { share = true }),
+        new("--record", "SECONDS", "record the first SECONDS of the game into an animated picture in the pictures folder",
+            (o, v) => o with { recordSeconds = OptionValues.seconds("--record", v) }),
         new("--more-apps", null, "open the screen of the maker's other games once the start-up is over, over any --screen",
             (o, _) => o with { moreApps = true }),
         new("--cards", null, "show a sheet of all 52 cards, their back, disabled, selected and badge looks, and the table's piles, rows and closed pile strips",
@@ -115,6 +119,10 @@ public static class GameOptionsParser
         if (options.tutorial != null && (options.screen != null || options.gameMode != null || options.simulateGames != null || options.bench || options.cards))
         {
             throw new OptionException("--tutorial cannot be combined with --screen, --mode, --simulate, --bench or --cards");
+        }
+        if ((options.share || options.recordSeconds != null) && (options.simulateGames != null || options.bench))
+        {
+            throw new OptionException("--share and --record cannot be combined with --simulate or --bench");
         }
         if (options.moreApps && (options.simulateGames != null || options.bench))
         {

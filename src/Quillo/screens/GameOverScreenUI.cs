@@ -257,7 +257,7 @@ public class GameOverScreenUI : ResultsOverlayScreen
     public void onShareButtonTap()
     {
         AudioManager.playButtonTap();
-        ShellLinks.share(getShareText(), shareButton?.RectTransform);
+        ShellLinks.share(getShareText(), shareButton?.RectTransform, true);
     }
 
     public void onMoreAppsButtonTap()

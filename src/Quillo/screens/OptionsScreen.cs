@@ -84,7 +84,7 @@ public sealed class OptionsScreen : LaneOverlayScreen
         AudioManager.playButtonTap();
         var text = LocalizationManager.getLocalizedTextForCurrentLanguage("share.promptText.announcement",
             [LocalizationManager.getLocalizedTextForCurrentLanguage("gameName")]);
-        ShellLinks.share(text, shareButton?.RectTransform);
+        ShellLinks.share(text, shareButton?.RectTransform, false);
     }
 
     public void onRateAppButtonTap()

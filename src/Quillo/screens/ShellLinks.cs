@@ -45,7 +45,17 @@ public static class ShellLinks
         }
     }
 
-    /// <summary>Shares a text from the given button's place; the desktop has no share sheet yet, so it says so.</summary>
-    public static void share(string text, RectTransform? from) =>
-        Log.Info($"sharing is not available on this desktop yet; it would share \"{text}\" from '{from?.Owner.Name}'");
+    /// <summary>Shares a text, with a picture of the screen when asked, from the given button's place.</summary>
+    public static void share(string text, RectTransform? from, bool addScreenshot)
+    {
+        if (SocialManager.currentSocialManager is { } sharing)
+        {
+            sharing.shareOnSocialMedia(from, text, addScreenshot);
+        }
+        else
+        {
+            Log.Warn("no sharing manager; nothing is shared");
+            Analytics.markSocialShareAttempted();
+        }
+    }
 }

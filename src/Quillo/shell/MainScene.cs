@@ -17,7 +17,7 @@ namespace Quillo.shell;
 /// The main scene: the managers, added in the order their start-up needs (the notification center before
 /// anything posts, the settings before the audio reads them, the language before any text, the screens
 /// last), the container of the screens, which fills the game's canvas above anything already in it, and
-/// the container of the popups above that.
+/// the container of the popups above that, and the share note above all.
 /// Each manager registers itself in its own static field when added. The window and the tests build it alike.
 /// </summary>
 public static class MainScene
@@ -52,6 +52,7 @@ public static class MainScene
         }
         addScreens(managers, mainCanvas);
         addDialogs(managers, mainCanvas);
+        addSharing(managers, mainCanvas);
         return managers;
     }
 
@@ -81,5 +82,13 @@ public static class MainScene
         managers.AddComponent<AndroidBackButton>();
         // The rating prompt asks through the dialogs, on an object of its own name.
         managers.Scene.CreateObject(iRate.GAME_OBJECT_NAME, managers).AddComponent<iRate>();
+    }
+
+    // The share note sits above everything and takes no taps.
+    private static void addSharing(SceneObject managers, Canvas? mainCanvas)
+    {
+        managers.AddComponent<ScreenShotUtility>();
+        var toast = mainCanvas?.RectTransform is { } canvasRect ? ShareToastTemplate.build(canvasRect) : null;
+        managers.AddComponent(new SocialManager { shareToast = toast });
     }
 }

@@ -5,7 +5,7 @@ using Quillo.templates.kit;
 
 namespace Quillo.templates;
 
-/// <summary>The menu: the game's name above five full-width rows (new game on top) and the close button at the bottom.</summary>
+/// <summary>The menu: the game's name above five full-width rows (new game on top) the close button at the bottom, and the record buttons in the top right corner.</summary>
 public static class MenuScreenTemplate
 {
     public const float LANE_HEIGHT = 0.075f;
@@ -22,6 +22,8 @@ public static class MenuScreenTemplate
             descendItemsContainerRT = content,
             gameModeTextGUI = UIKit.label(content, "Mode", new AnchorMinMax(0.1f, 0.715f, 0.9f, 0.752f), 52f, KitTheme.accentInk),
         };
+
+        ScreenRecordingTemplate.build(content);
 
         var rate = row(root, "Rate Row", 0, KitIcon.STAR, KitButtonStyle.SECONDARY);
         var leaderboard = row(root, "Leaderboard Row", 1, KitIcon.LEADERBOARD, KitButtonStyle.SECONDARY);

@@ -90,6 +90,15 @@ public class GameOptionsParserTests
     }
 
     [Fact]
+    public void SharingAndRecordingCanBeAskedForTogetherWithAScreenshot()
+    {
+        var options = GameOptionsParser.parse(["--share", "--record", "2.5", "--screenshot", "a.png"]);
+
+        Assert.Equal((true, 2.5), (options.share, options.recordSeconds));
+        Assert.Contains("--record SECONDS", GameOptionsParser.usage());
+    }
+
+    [Fact]
     public void TheOtherGamesScreenOpensOverAnyScreen()
     {
         var options = GameOptionsParser.parse(["--more-apps", "--screen", "OPTIONS_SCREEN"]);
@@ -135,6 +144,9 @@ public class GameOptionsParserTests
     [InlineData("--tutorial: expected one of ONE_DECK, ONE_ADVANCED, ONE_PLUS_ONE_DECK, CLOSEST_TO_ZERO, got 'ZERO'", "--tutorial", "ZERO")]
     [InlineData("--tutorial cannot be combined with --screen, --mode, --simulate, --bench or --cards", "--tutorial", "ONE_ADVANCED", "--screen", "MENU_SCREEN")]
     [InlineData("--tutorial cannot be combined with --screen, --mode, --simulate, --bench or --cards", "--tutorial", "ONE_ADVANCED", "--mode", "ONE_DECK")]
+    [InlineData("--share and --record cannot be combined with --simulate or --bench", "--share", "--simulate", "3")]
+    [InlineData("--share and --record cannot be combined with --simulate or --bench", "--record", "2", "--bench")]
+    [InlineData("--record: expected seconds from 0 to 3600, such as 1.5, got 'long'", "--record", "long")]
     [InlineData("--more-apps cannot be combined with --simulate or --bench", "--more-apps", "--simulate", "3")]
     [InlineData("--more-apps takes no value", "--more-apps=all")]
     public void ABadCommandLineIsRejectedWithAClearMessage(string message, params string[] args)

@@ -5,6 +5,7 @@ using Quillo.game;
 using Quillo.localization;
 using Quillo.settings;
 using Quillo.shell;
+using Quillo.templates;
 
 namespace Quillo.Tests.shell;
 
@@ -29,7 +30,7 @@ public sealed class MainSceneTests
     }
 
     [Fact]
-    public void TheScreenContainerFillsTheCanvasAndThePopupsAboveItHideNothingWhileClosed()
+    public void TheScreenContainerFillsTheCanvasAndThePopupsAndTheShareNoteAboveItHideNothingWhileClosed()
     {
         using var host = new HeadlessHost();
         MainScene.build(host.Scene, host.Canvas, clips: null);
@@ -39,8 +40,10 @@ public sealed class MainSceneTests
         Assert.Same(container, ScreenManager.currentScreenManager?.screenParentContainer);
         Assert.NotNull(PrefabResourcesUtil.currentPrefabResourceUtil);
         var popups = host.Require(MainScene.DIALOG_CONTAINER_NAME);
-        Assert.Equal([container, popups], host.Canvas.Owner.Children.TakeLast(2));
+        var toasts = host.Require(ShareToastTemplate.CONTAINER_NAME);
+        Assert.Equal([container, popups, toasts], host.Canvas.Owner.Children.TakeLast(3));
         Assert.False(popups.ActiveSelf);
+        Assert.False(host.IsOnScreen($"{ShareToastTemplate.CONTAINER_NAME}/{ShareToastTemplate.TOAST_NAME}"));
         Assert.Equal(host.Canvas.RectTransform!.WorldRect, container.RectTransform!.WorldRect);
         Assert.Equal(host.Canvas.RectTransform!.WorldRect, popups.RectTransform!.WorldRect);
     }

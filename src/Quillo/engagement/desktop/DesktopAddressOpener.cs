@@ -100,13 +100,13 @@ public sealed class DesktopAddressOpener
         return false;
     }
 
-    private static bool startProcess(ProcessStartInfo info)
+    internal static bool startProcess(ProcessStartInfo info)
     {
         using var process = Process.Start(info);
         return process != null || info.UseShellExecute;
     }
 
-    private static OSPlatform? currentPlatform()
+    internal static OSPlatform? currentPlatform()
     {
         foreach (var os in new[] { OSPlatform.Windows, OSPlatform.OSX, OSPlatform.Linux, OSPlatform.FreeBSD })
         {

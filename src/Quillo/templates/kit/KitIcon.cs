@@ -15,4 +15,5 @@ public enum KitIcon
     RESET,
     BACK,
     STATS,
+    RECORD,
 }

@@ -54,6 +54,10 @@ public static class KitIcons
                 shape(square, "Arc", new AnchorMinMax(0.04f, 0.04f, 0.96f, 0.96f), new UICircle2 { fill = false, fixedBorderStrokeWidthCommon = 0.13f * side(square), startAngle = 60, endAngle = 330 }, ink);
                 shape(square, "Head", new AnchorMinMax(0.62f, 0.5f, 1.06f, 0.9f), new UITriangle { pointUp = false, pointDown = true }, ink);
                 break;
+            case KitIcon.RECORD:
+                shape(square, "Ring", new AnchorMinMax(0f, 0f, 1f, 1f), new UICircle2 { fill = false, fixedBorderStrokeWidthCommon = 0.1f * side(square) }, ink);
+                shape(square, "Dot", new AnchorMinMax(0.22f, 0.22f, 0.78f, 0.78f), new UICircle2(), ink);
+                break;
             case KitIcon.BACK:
                 shape(square, "Head", new AnchorMinMax(0f, 0.15f, 0.5f, 0.85f), new UITriangle { pointUp = false, pointLeft = true }, ink);
                 shape(square, "Shaft", new AnchorMinMax(0.4f, 0.38f, 1f, 0.62f), rounded(0.3f), ink);
