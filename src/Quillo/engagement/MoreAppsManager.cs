@@ -1,6 +1,7 @@
 using Quillo.audio;
 using Quillo.engagement.desktop;
 using Quillo.Engine.Diagnostics;
+using Quillo.Engine.Resources;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Text;
 using Quillo.Engine.UI;
@@ -51,6 +52,16 @@ public sealed class MoreAppsManager : Component
         return manager;
     }
 
+    /// <summary>
+    /// Whether the screen would show any row with the addresses in the resources, for this build's store.
+    /// The screens ask it when they are shown, and offer no way to a screen without rows.
+    /// </summary>
+    public static bool areThereProductsToShow(ResourceRegistry resources) =>
+        areThereProductsToShow(ProductAddresses.read(resources.LoadText(ProductAddresses.PRODUCT_ADDRESSES_RESOURCE_PATH)), ApplicationConstants.CURRENT_DEPLOYED_APPSTORE);
+
+    public static bool areThereProductsToShow(ProductAddresses addresses, AppStoreOption store) =>
+        opens(byStore(addresses.corvell100, store)) || opens(byStore(addresses.tessaly, store));
+
     /// <summary>Opens a product's page and counts the visit when it opened; an empty address does nothing.</summary>
     public static void takeUserToAppStorePage(string? url, OpenUrl? opener)
     {
@@ -83,13 +94,13 @@ public sealed class MoreAppsManager : Component
 
     public void onQuilloButtonTap() => tapped(getQuilloURL());
 
-    public string getCorvell100URL() => byStore(addresses.corvell100);
+    public string getCorvell100URL() => byStore(addresses.corvell100, appStore);
 
     public string getCorvellEmoticonURL() => addresses.corvellEmoticon.ios;
 
-    public string getTessalyURL() => byStore(addresses.tessaly);
+    public string getTessalyURL() => byStore(addresses.tessaly, appStore);
 
-    public string getQuilloURL() => byStore(addresses.quillo);
+    public string getQuilloURL() => byStore(addresses.quillo, appStore);
 
     public void setupTextGUIs()
     {
@@ -130,8 +141,10 @@ public sealed class MoreAppsManager : Component
         show(quilloRow, getQuilloURL(), offered: false);
     }
 
-    private string byStore(ProductAddress product) =>
-        appStore == AppStoreOption.ANDROID_GOOGLE_PLAY_STORE ? product.googlePlay : product.web;
+    private static string byStore(ProductAddress product, AppStoreOption store) =>
+        store == AppStoreOption.ANDROID_GOOGLE_PLAY_STORE ? product.googlePlay : product.web;
+
+    private static bool opens(string url) => DesktopAddressOpener.webAddress(url) != null;
 
     private void tapped(string url)
     {
@@ -141,12 +154,12 @@ public sealed class MoreAppsManager : Component
 
     private static void show(MoreAppsRow row, string url, bool offered)
     {
-        var opens = DesktopAddressOpener.webAddress(url) != null;
-        if (offered && !opens && url.Length > 0)
+        var canOpen = opens(url);
+        if (offered && !canOpen && url.Length > 0)
         {
             Log.Warn($"the other game at \"{url}\" is not shown: only http and https pages are opened");
         }
-        row.rowGameObject?.SetActive(offered && opens);
+        row.rowGameObject?.SetActive(offered && canOpen);
     }
 
     private IEnumerable<(MoreAppsRow row, string product)> rows() =>

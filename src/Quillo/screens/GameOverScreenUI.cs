@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quillo.audio;
 using Quillo.cards;
+using Quillo.engagement;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Text;
 using Quillo.Engine.UI;
@@ -267,7 +268,11 @@ public class GameOverScreenUI : ResultsOverlayScreen
 
     protected override void showResults() => toggleShowHide(false);
 
-    protected override void OnEnable() => isLeaving = false;
+    protected override void OnEnable()
+    {
+        isLeaving = false;
+        moreAppsButton?.Owner.SetActive(MoreAppsManager.areThereProductsToShow(Scene.Services.Resources));
+    }
 
     protected override void OnFirstFrame()
     {

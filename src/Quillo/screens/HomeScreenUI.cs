@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Quillo.audio;
 using Quillo.cards;
+using Quillo.engagement;
 using Quillo.Engine.Text;
 using Quillo.Engine.UI;
 using Quillo.game;
@@ -87,7 +88,7 @@ public sealed class HomeScreenUI : LeftSlidingScreen
         ShellLinks.showMoreAppsScreen();
     }
 
-    /// <summary>Every row playable: its buttons enabled, its fill, outline, icon tint and label colour.</summary>
+    /// <summary>Every row playable: its buttons enabled, its fill, outline, icon tint and label colour; the other apps only when there are some.</summary>
     public void setupUI(Notification? notification = null)
     {
         setupRow(oneModeGameStartButton, oneModeLeaderboardButton, oneModeBackgroundRect, oneModeLeaderboardLockImage, oneModeGameStartTextGUI);
@@ -95,6 +96,7 @@ public sealed class HomeScreenUI : LeftSlidingScreen
         setupRow(zeroModeGameStartButton, zeroModeLeaderboardButton, zeroModeBackgroundRect, zeroModeLeaderboardLockImage, zeroModeGameStartTextGUI);
         setupRow(oneAdvancedModeGameStartButton, oneAdvancedModeLeaderboardButton, oneAdvancedModeBackgroundRect, oneAdvancedModeLeaderboardLockImage, oneAdvancedModeGameStartTextGUI);
         setModeLabel(zeroModeGameStartTextGUI, GAME_MODE.CLOSEST_TO_ZERO);
+        moreAppsButton?.Owner.SetActive(MoreAppsManager.areThereProductsToShow(Scene.Services.Resources));
     }
 
     protected override void OnFirstFrame()

@@ -1,4 +1,5 @@
 using Quillo.audio;
+using Quillo.engagement;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Text;
 using Quillo.Engine.UI;
@@ -98,8 +99,10 @@ public sealed class OptionsScreen : LaneOverlayScreen
         ShellLinks.showMoreAppsScreen();
     }
 
+    /// <summary>The switches as the settings stand, and the other apps only when there are some.</summary>
     public void refreshButtonStatus()
     {
+        moreAppsButton?.Owner.SetActive(MoreAppsManager.areThereProductsToShow(Scene.Services.Resources));
         if (backgroundMusicButton != null)
         {
             backgroundMusicButton.isSelected = Settings.allowBackgroundMusic;

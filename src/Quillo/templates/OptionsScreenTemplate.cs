@@ -33,6 +33,8 @@ public static class OptionsScreenTemplate
         var pairs = lane(root, "Share Row", 1);
         var share = UIKit.button(pairs, "Share Button", UIKit.laneSlot(0, 2), KitIcon.SHARE);
         var moreApps = UIKit.button(pairs, "More Apps Button", UIKit.laneSlot(1, 2), KitIcon.GRID);
+        // Share takes the whole row while there are no other apps to offer.
+        pairs.Owner.AddComponent(new HorizontalLayout { ControlChildWidth = true, Spacing = 0.03f * pairs.Rect.Width });
         var info = lane(root, "Info Row", 2);
         var statistics = UIKit.button(info, "Statistics Button", UIKit.laneSlot(0, 2), KitIcon.STATS);
         var credits = UIKit.button(info, "Credits Button", UIKit.laneSlot(1, 2), KitIcon.INFO);

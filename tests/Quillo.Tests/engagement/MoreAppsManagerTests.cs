@@ -15,6 +15,14 @@ public sealed class MoreAppsManagerTests
 
     private static readonly string[] allRows = ["Corvell 100 Row", "Corvell Emoticons Row", "Tessaly Row", "Quillo Row"];
 
+    /// <summary>Where each screen offers the other apps.</summary>
+    private static readonly string[] entryButtons =
+    [
+        "Screens/Home Screen/More Apps Button",
+        "Screens/Options Screen/Share Row/More Apps Button",
+        "Screens/Game Over Screen/Lane 1/More Apps Button",
+    ];
+
     /// <summary>Every address its own, so the one opened tells which was chosen.</summary>
     private static string addresses(string tessalyWeb = "https://tessaly.example/web") => $$"""
         {
@@ -25,6 +33,7 @@ public sealed class MoreAppsManagerTests
         }
         """;
 
+    /// <summary>The game with its own address file (the shipped one when null) and the other apps' screen open.</summary>
     private sealed class Fixture
     {
         public Fixture(string? addressFile, AppStoreOption? store = null)
@@ -35,7 +44,15 @@ public sealed class MoreAppsManagerTests
             }
             Scene.Started();
             Quillo.engagement.AnalyticsServiceManager.currentAnalyticsServiceManager!.analyticsService = Analytics;
-            Scene.Host.Tap("Screens/Home Screen/More Apps Button");
+            if (Scene.Host.Require(entryButtons[0]).ActiveInHierarchy)
+            {
+                Scene.Host.Tap(entryButtons[0]);
+            }
+            else
+            {
+                // No button leads there without products; the screen itself still copes.
+                Quillo.screens.ShellLinks.showMoreAppsScreen();
+            }
             Manager = Scene.Host.Require(SCREEN).GetComponent<MoreAppsManager>()!;
             Manager.urlOpener!.addressOpener = DialogScene.RecordingOpener(Launched);
             if (store is { } chosen)
@@ -59,10 +76,87 @@ public sealed class MoreAppsManagerTests
         public string[] Opened => Launched.Select(info => info.ArgumentList.Single()).ToArray();
     }
 
-    [Fact]
-    public void TheShippedScreenShowsCorvell100AndTessalyWithTheirTexts()
+    /// <summary>The shown entry buttons of the home, options and game over screens, each opened in turn.</summary>
+    private static string[] shownEntryButtons(ShellScene scene)
     {
-        var fixture = new Fixture(null);
+        var shown = new List<string>();
+        void look(string path)
+        {
+            scene.Host.Step();
+            if (scene.Host.Require(path).ActiveInHierarchy)
+            {
+                shown.Add(path);
+            }
+        }
+        look(entryButtons[0]);
+        scene.Screens.showOptionsScreen(0f, false);
+        look(entryButtons[1]);
+        scene.Screens.closeOptionsScreen(0f, false);
+        scene.Screens.showMainGameScreenFromHomeScreen(Quillo.game.GAME_MODE.ONE_DECK, 0f, false);
+        scene.Screens.showGameOverScreen(0f, false);
+        look(entryButtons[2]);
+        return shown.ToArray();
+    }
+
+    [Fact]
+    public void TheShippedAddressesAreEmptySoNoScreenOffersTheOtherAppsAndTheScreenHasNoRows()
+    {
+        var scene = new ShellScene().Started();
+
+        Assert.Empty(shownEntryButtons(scene));
+        Assert.False(MoreAppsManager.areThereProductsToShow(scene.Host.Scene.Services.Resources));
+        Assert.Empty(new Fixture(null).ShownRows);
+    }
+
+    [Fact]
+    public void WithoutTheOtherAppsTheOptionsShareButtonTakesTheWholeRow()
+    {
+        var scene = new ShellScene().Started();
+        scene.Screens.showOptionsScreen(0f, false);
+        scene.Host.Step();
+
+        var row = scene.Host.Require("Screens/Options Screen/Share Row").RectTransform!.WorldRect;
+        var share = scene.Host.Require("Screens/Options Screen/Share Row/Share Button").RectTransform!.WorldRect;
+        Assert.Equal(row.Width, share.Width, 0.5f);
+        Assert.Equal(row.X, share.X, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(AppStoreOption.STEAM_PC, "{ \"tessaly\": { \"web\": \"https://tessaly.test/\" } }")]
+    [InlineData(AppStoreOption.ANDROID_GOOGLE_PLAY_STORE, "{ \"tessaly\": { \"googlePlay\": \"https://play.test/tessaly\" } }")]
+    [InlineData(AppStoreOption.STEAM_PC, "{ \"corvell100\": { \"web\": \"http://corvell100.test/\" } }")]
+    public void OneWebAddressIsEnoughToOfferTheOtherApps(AppStoreOption store, string file)
+    {
+        Assert.True(MoreAppsManager.areThereProductsToShow(ProductAddresses.read(file), store));
+    }
+
+    [Theory]
+    [InlineData(AppStoreOption.ANDROID_GOOGLE_PLAY_STORE, "{ \"tessaly\": { \"web\": \"https://tessaly.test/\" } }")]
+    [InlineData(AppStoreOption.STEAM_PC, "{ \"tessaly\": { \"googlePlay\": \"https://play.test/tessaly\" } }")]
+    [InlineData(AppStoreOption.STEAM_PC, "{ \"tessaly\": { \"web\": \"market://details?id=tessaly\" } }")]
+    [InlineData(AppStoreOption.STEAM_PC, "{ \"quillo\": { \"web\": \"https://quillo.test/\" }, \"corvellEmoticon\": { \"ios\": \"https://apple.test/emoticons\" } }")]
+    public void AddressesTheScreenWouldNotShowOfferNothing(AppStoreOption store, string file)
+    {
+        Assert.False(MoreAppsManager.areThereProductsToShow(ProductAddresses.read(file), store));
+    }
+
+    [Fact]
+    public void WithOneWebAddressEveryScreenOffersTheOtherAppsAndItsRowOpensIt()
+    {
+        var fixture = new Fixture("""{ "tessaly": { "ios": "", "googlePlay": "", "web": "https://tessaly.test/page" } }""", AppStoreOption.STEAM_PC);
+
+        Assert.Equal(["Tessaly Row"], fixture.ShownRows);
+        fixture.Scene.Host.Tap($"{ROWS}/Tessaly Row/Open Button");
+        Assert.Equal(["https://tessaly.test/page"], fixture.Opened);
+
+        fixture.Scene.Host.Tap($"{SCREEN}/Close Button");
+        Assert.Equal(entryButtons, shownEntryButtons(fixture.Scene));
+    }
+
+    [Fact]
+    public void TheScreenShowsTheTextsOfItsRows()
+    {
+        var fixture = new Fixture(addresses());
         var host = fixture.Scene.Host;
 
         Assert.Equal(["Corvell 100 Row", "Tessaly Row"], fixture.ShownRows);
@@ -72,8 +166,6 @@ public sealed class MoreAppsManagerTests
         Assert.Contains("<b>", host.TextOf($"{ROWS}/Tessaly Row/Title", withMarkup: true));
         Assert.Equal("Close", host.TextOf($"{SCREEN}/Close Button/Label"), ignoreCase: true);
         Assert.StartsWith("<smallcaps><b>", host.TextOf($"{SCREEN}/Close Button/Label", withMarkup: true));
-        // Every shipped address the screen offers is a web page.
-        Assert.All([fixture.Manager.getCorvell100URL(), fixture.Manager.getTessalyURL()], url => Assert.StartsWith("https://", url));
     }
 
     [Theory]

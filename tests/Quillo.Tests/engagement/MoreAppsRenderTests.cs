@@ -5,9 +5,16 @@ using Quillo.Tests.Engine.Hosting;
 
 namespace Quillo.Tests.engagement;
 
-/// <summary>Renders the other games screen offscreen at the smallest and largest windows and finds its two rows in the frame.</summary>
+/// <summary>Renders the other games screen offscreen at the smallest and largest windows, with two products' pages, and finds their rows in the frame.</summary>
 public sealed class MoreAppsRenderTests : IDisposable
 {
+    private const string ADDRESSES = """
+        {
+          "corvell100": { "web": "https://corvell100.test/" },
+          "tessaly": { "web": "https://tessaly.test/" }
+        }
+        """;
+
     private readonly string folder = Directory.CreateTempSubdirectory("quillo-more-apps-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
@@ -19,7 +26,7 @@ public sealed class MoreAppsRenderTests : IDisposable
     {
         var file = Path.Combine(folder, "more-apps.png");
 
-        var result = GameProcess.Run("--more-apps", "--screenshot", file, "--after", "3", "--window", $"{width}x{height}", "--data-dir", folder);
+        var result = GameProcess.RunWithResource("MoreApps/product_addresses.json", ADDRESSES, "--more-apps", "--screenshot", file, "--after", "3", "--window", $"{width}x{height}", "--data-dir", folder);
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Errors}");
         var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);

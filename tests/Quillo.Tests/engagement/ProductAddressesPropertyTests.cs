@@ -18,16 +18,24 @@ public sealed class ProductAddressesPropertyTests
     private static readonly byte[] validFile = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Resources", "MoreApps", "product_addresses.json"));
 
     [Fact]
-    public void TheShippedFileGivesEveryProductAWebOrStorePage()
+    public void TheShippedFileHasEveryProductsAddressesAndAllOfThemEmpty()
     {
         var read = ProductAddresses.read(Encoding.UTF8.GetString(validFile));
 
-        Assert.All([read.corvell100, read.tessaly, read.quillo], product =>
-        {
-            Assert.StartsWith("https://", product.web);
-            Assert.StartsWith("https://", product.googlePlay);
-        });
-        Assert.StartsWith("https://", read.corvellEmoticon.ios);
+        Assert.Equal(ProductAddresses.none, read);
+        // Every member is there, so the real pages are filled in without a change to the program.
+        using var file = JsonDocument.Parse(validFile);
+        var members = file.RootElement.EnumerateObject().ToDictionary(
+            product => product.Name, product => product.Value.EnumerateObject().Select(address => address.Name).ToArray());
+        Assert.Equal(
+            new Dictionary<string, string[]>
+            {
+                ["corvell100"] = ["ios", "googlePlay", "web"],
+                ["corvellEmoticon"] = ["ios"],
+                ["tessaly"] = ["ios", "googlePlay", "web"],
+                ["quillo"] = ["ios", "googlePlay", "web"],
+            },
+            members);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Input;
+using Quillo.engagement;
 using Quillo.engagement.desktop;
 using Quillo.Engine.UI;
 using Quillo.shell;
@@ -15,26 +16,30 @@ public class KeyboardFocusTests
     public void TabWalksTheHomeScreenInReadingOrderAndShiftTabWalksBack()
     {
         var scene = new ShellScene().Started();
-        var order = new List<string>();
-        for (var i = 0; i < 10; i++)
-        {
-            scene.Host.PressKey(Keys.Tab);
-            order.Add(scene.FocusedPath);
-        }
-
-        Assert.Equal(
+        List<string> expected =
         [
             $"{Home}/Options Button",
             $"{Home}/One Deck Row/Start Button", $"{Home}/One Deck Row/Leaderboard Button",
             $"{Home}/One Plus One Row/Start Button", $"{Home}/One Plus One Row/Leaderboard Button",
             $"{Home}/One Advanced Row/Start Button", $"{Home}/One Advanced Row/Leaderboard Button",
             $"{Home}/Closest To Zero Row/Start Button", $"{Home}/Closest To Zero Row/Leaderboard Button",
-            $"{Home}/More Apps Button",
-        ], order);
+        ];
+        if (MoreAppsManager.areThereProductsToShow(scene.Host.Scene.Services.Resources))
+        {
+            expected.Add($"{Home}/More Apps Button");
+        }
+        var order = new List<string>();
+        for (var i = 0; i < expected.Count; i++)
+        {
+            scene.Host.PressKey(Keys.Tab);
+            order.Add(scene.FocusedPath);
+        }
+
+        Assert.Equal(expected, order);
         scene.Host.PressKey(Keys.Tab);
         Assert.Equal($"{Home}/Options Button", scene.FocusedPath);
         scene.Host.PressKey(Keys.LeftShift, Keys.Tab);
-        Assert.Equal($"{Home}/More Apps Button", scene.FocusedPath);
+        Assert.Equal(expected[^1], scene.FocusedPath);
         Assert.True(ring(scene).ActiveInHierarchy);
     }
 
@@ -172,7 +177,10 @@ public class KeyboardFocusTests
         {
             actions.Add("Rate Button");
         }
-        actions.Add("More Apps Button");
+        if (MoreAppsManager.areThereProductsToShow(scene.Host.Scene.Services.Resources))
+        {
+            actions.Add("More Apps Button");
+        }
 
         var order = new List<string>();
         for (var i = 0; i < 3 + actions.Count; i++)

@@ -23,7 +23,10 @@ internal static class GameProcess
     }
 
     /// <summary>As <see cref="Run(IReadOnlyDictionary{string, string?}, string?, string[])"/>, but a game without OpenGL is a result like any other.</summary>
-    public static Result RunAsIs(IReadOnlyDictionary<string, string?> environment, string? workingDirectory, params string[] args)
+    public static Result RunAsIs(IReadOnlyDictionary<string, string?> environment, string? workingDirectory, params string[] args) =>
+        RunAssembly(environment, workingDirectory, GameAssembly(), args);
+
+    private static Result RunAssembly(IReadOnlyDictionary<string, string?> environment, string? workingDirectory, string gameAssembly, string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -32,7 +35,7 @@ internal static class GameProcess
             UseShellExecute = false,
             WorkingDirectory = workingDirectory ?? "",
         };
-        start.ArgumentList.Add(GameAssembly());
+        start.ArgumentList.Add(gameAssembly);
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);
@@ -59,6 +62,40 @@ internal static class GameProcess
             Assert.Fail($"the game did not exit within {Timeout.TotalSeconds} s: {errors.Result}");
         }
         return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>
+    /// Runs a copy of the game whose resource file <paramref name="resource"/> (below its Resources folder)
+    /// holds <paramref name="content"/>, for what the shipped resources do not show; the copy is removed after.
+    /// </summary>
+    public static Result RunWithResource(string resource, string content, params string[] args)
+    {
+        var copy = Directory.CreateTempSubdirectory("quillo-game-copy-").FullName;
+        try
+        {
+            var original = Path.GetDirectoryName(GameAssembly())!;
+            copyFolder(original, copy);
+            File.WriteAllText(Path.Combine(copy, "Resources", resource), content);
+            var result = RunAssembly(new Dictionary<string, string?>(), null, Path.Combine(copy, Path.GetFileName(GameAssembly())), args);
+            OpenGlRequirement.Check(result.Errors, OpenGlRequirement.UnderCi);
+            return result;
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    private static void copyFolder(string from, string to)
+    {
+        foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, folder)));
+        }
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
+        }
     }
 
     private static string DotnetHost()
