@@ -6,12 +6,13 @@ using Quillo.screens;
 using Quillo.shell;
 using Quillo.table;
 using Quillo.tools;
+using Quillo.tutorial;
 
 namespace Quillo.cli;
 
 /// <summary>
 /// A simple player for demos and the bench run: from the home screen it starts a game of one deck; it finds a possible hand, taps its cards one by one and
-/// then the deal button, closes the hand info screen, and at game over starts a new game of the same
+/// then the deal button, closes the hand info screen and a first game's tutorial, and at game over starts a new game of the same
 /// mode, game after game. Everything goes through the screens' own controls, at a pace a viewer can follow.
 /// </summary>
 public sealed class AutoPlayer(int seed, float tapInterval = AutoPlayer.TAP_INTERVAL) : Component
@@ -44,6 +45,12 @@ public sealed class AutoPlayer(int seed, float tapInterval = AutoPlayer.TAP_INTE
         }
         if (screens.mainGameScreenUI is not { } table)
         {
+            return;
+        }
+        if (TutorialManager.isMainTutorialInView && shownTutorial(screens) is { } tutorial)
+        {
+            tutorial.onCloseButtonTap();
+            wait = 1f;
             return;
         }
         if (top == SCREEN_TYPE.HAND_INFO_SCREEN)
@@ -83,6 +90,9 @@ public sealed class AutoPlayer(int seed, float tapInterval = AutoPlayer.TAP_INTE
             table.dealButton?.OnPointerClick(table.dealButtonRT?.Position ?? default);
         }
     }
+
+    private static TutorialOneMode? shownTutorial(ScreenManager screens) =>
+        screens.screenParentContainer?.Children.Select(child => child.GetComponent<TutorialOneMode>()).LastOrDefault(found => found != null);
 
     // Starts from a clear selection, so that the cards tapped are exactly the hand found.
     private void chooseHand(GameController controller)

@@ -35,6 +35,11 @@ public static class GameLauncher
             Log.Error(problem);
             return Program.EXIT_USAGE;
         }
+        if (options.tutorial is { } mode && CommandLineTutorial.whyNotOpenable(mode, scene.Services.Resources) is { } missing)
+        {
+            Log.Error(missing);
+            return Program.EXIT_USAGE;
+        }
         using var dataFolder = DataFolder.Open(options.dataDir);
         if (dataFolder.InUse)
         {
@@ -95,6 +100,10 @@ public static class GameLauncher
             if (screenToOpen(options) is { } screen)
             {
                 driver.AddComponent(new ScreenOpener(screen, options.gameMode ?? GAME_MODE.ONE_DECK, options.seed ?? 0));
+            }
+            if (options.tutorial is { } tutorial)
+            {
+                driver.AddComponent(new TutorialPreviewOpener(tutorial));
             }
             if (options.moreApps)
             {

@@ -31,6 +31,8 @@ public static class GameOptionsParser
             (o, v) => o with { gameMode = OptionValues.gameMode("--mode", v) }),
         new("--screen", "NAME", $"open a screen once the start-up is over (2 s of game time), over a game where it needs one: {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())}",
             (o, v) => o with { screen = OptionValues.screenType("--screen", v) }),
+        new("--tutorial", "MODE", $"open the tutorial a first game of MODE shows, once the start-up is over, over a game of it when the game screen is built: {string.Join(", ", CommandLineTutorial.previewableModes())}",
+            (o, v) => o with { tutorial = OptionValues.gameMode("--tutorial", v) }),
         new("--dialog", "KIND", $"open a popup for review once the start-up is over, over any --screen: {OptionValues.dialogPreviewNames()}",
             (o, v) => o with { dialog = OptionValues.dialogPreview("--dialog", v) }),
         new("--more-apps", null, "open the screen of the maker's other games once the start-up is over, over any --screen",
@@ -109,6 +111,10 @@ public static class GameOptionsParser
         if (options.dialog != null && (options.simulateGames != null || options.bench))
         {
             throw new OptionException("--dialog cannot be combined with --simulate or --bench");
+        }
+        if (options.tutorial != null && (options.screen != null || options.gameMode != null || options.simulateGames != null || options.bench || options.cards))
+        {
+            throw new OptionException("--tutorial cannot be combined with --screen, --mode, --simulate, --bench or --cards");
         }
         if (options.moreApps && (options.simulateGames != null || options.bench))
         {

@@ -82,6 +82,14 @@ public class GameOptionsParserTests
     }
 
     [Fact]
+    public void ATutorialToReviewIsNamedByItsModeAndOnlyTheBuiltOnesAreOffered()
+    {
+        Assert.Equal(new GameOptions { tutorial = GAME_MODE.CLOSEST_TO_ZERO }, GameOptionsParser.parse(["--tutorial", "closest_to_zero"]));
+        Assert.Contains("--tutorial MODE", GameOptionsParser.usage());
+        Assert.Equal(["ONE_ADVANCED", "ONE_PLUS_ONE_DECK", "CLOSEST_TO_ZERO"], CommandLineTutorial.previewableModes());
+    }
+
+    [Fact]
     public void TheOtherGamesScreenOpensOverAnyScreen()
     {
         var options = GameOptionsParser.parse(["--more-apps", "--screen", "OPTIONS_SCREEN"]);
@@ -124,6 +132,9 @@ public class GameOptionsParserTests
     [InlineData("--screen cannot be combined with --simulate or --bench", "--screen", "MENU_SCREEN", "--simulate", "2")]
     [InlineData("--dialog: expected one of question, message, rate, got 'quit'", "--dialog", "quit")]
     [InlineData("--dialog cannot be combined with --simulate or --bench", "--dialog", "rate", "--bench")]
+    [InlineData("--tutorial: expected one of ONE_DECK, ONE_ADVANCED, ONE_PLUS_ONE_DECK, CLOSEST_TO_ZERO, got 'ZERO'", "--tutorial", "ZERO")]
+    [InlineData("--tutorial cannot be combined with --screen, --mode, --simulate, --bench or --cards", "--tutorial", "ONE_ADVANCED", "--screen", "MENU_SCREEN")]
+    [InlineData("--tutorial cannot be combined with --screen, --mode, --simulate, --bench or --cards", "--tutorial", "ONE_ADVANCED", "--mode", "ONE_DECK")]
     [InlineData("--more-apps cannot be combined with --simulate or --bench", "--more-apps", "--simulate", "3")]
     [InlineData("--more-apps takes no value", "--more-apps=all")]
     public void ABadCommandLineIsRejectedWithAClearMessage(string message, params string[] args)

@@ -28,4 +28,21 @@ public class ProgramTests
 
         Assert.All(Enum.GetValues<SCREEN_TYPE>(), screen => Assert.Null(CommandLineScreen.whyNotOpenable(screen, resources)));
     }
+
+    [Fact]
+    public void ATutorialWithoutATemplateIsAUsageErrorFoundBeforeTheWindowOpens()
+    {
+        var stderr = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(stderr);
+        try
+        {
+            Assert.Equal(Program.EXIT_USAGE, Program.Main(["--tutorial", "ONE_DECK", "--screenshot", "/nonexistent/x.png"]));
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        Assert.Contains("--tutorial ONE_DECK: the tutorial has no template yet", stderr.ToString());
+    }
 }

@@ -124,6 +124,8 @@ public class CardListScreenTests
         var screens = new ScreenScene();
         Quillo.templates.ScreenTemplates.register(screens.Scene.Services.Resources);
         screens.Started();
+        // A player who knows the mode: a first game would show its tutorial over the piles.
+        Quillo.tutorial.TutorialManager.markTutorialShownForGameMode(GAME_MODE.ONE_PLUS_ONE_DECK);
         GameRandom.useSeed(5);
         screens.Screens.showMainGameScreenFromHomeScreen(GAME_MODE.ONE_PLUS_ONE_DECK, 0f, false);
         screens.Host.Advance(3f);

@@ -31,14 +31,15 @@ internal sealed class StatsHost
 
     /// <summary>
     /// Plays one whole game with the seeded player, half a second of frames between hands, closing each
-    /// hand's hand info screen where it has one; returns its statistics.
+    /// hand's hand info screen where it has one, as a game that follows the guided first game is started
+    /// (no tutorial opens over it); returns its statistics.
     /// </summary>
     public CurrentGameStatistics playGame(GAME_MODE mode, int seed, Action? beforeEachHand = null)
     {
         GameRandom.useSeed(seed);
         var player = new SeededPlayer(seed);
         controller.startGame(mode);
-        controller.createUI(true);
+        controller.createUI(false);
         try
         {
             while (controller.currentGameState == GAME_STATE.GAME_IN_PROGESS)

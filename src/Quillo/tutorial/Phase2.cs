@@ -1,0 +1,87 @@
+using Microsoft.Xna.Framework;
+using Quillo.Engine.Scene;
+using Quillo.Engine.Text;
+using Quillo.Engine.Tweening;
+using Quillo.Engine.UI;
+
+namespace Quillo.tutorial;
+
+/// <summary>
+/// A page of a top and a bottom panel: the top one slides down from above the page, the bottom one up from
+/// below, and closing sends them back. The labels are set on the page's first frame.
+/// </summary>
+public abstract class Phase2 : Component, ITutorialPhase
+{
+    public RichTextLabel? topTextGUI;
+    public RichTextLabel? textGUI2;
+    public RichTextLabel? textGUI3;
+    public RichTextLabel? textGUI4;
+    public RectTransform? topContainerRT;
+    public RectTransform? bottomContainerRT;
+    public float topContainerheight;
+    public float bottomContainerheight;
+    public Ease ease = Ease.Linear;
+
+    protected override void OnFirstFrame() => setupTexts();
+
+    /// <summary>Fills the page's labels.</summary>
+    protected abstract void setupTexts();
+
+    public virtual void captureContainersAnchorHeight()
+    {
+        if (topContainerRT != null)
+        {
+            topContainerheight = span(topContainerRT);
+        }
+        if (bottomContainerRT != null)
+        {
+            bottomContainerheight = span(bottomContainerRT);
+        }
+    }
+
+    public virtual Timeline showPhase(float duration, float delay)
+    {
+        captureContainersAnchorHeight();
+        var timeline = new Timeline(Scene);
+        if (topContainerRT != null)
+        {
+            setY(topContainerRT, 1f, 1f + topContainerheight);
+            timeline.Insert(delay, tweenY(topContainerRT, 1f - topContainerheight, 1f, duration));
+        }
+        if (bottomContainerRT != null)
+        {
+            setY(bottomContainerRT, -bottomContainerheight, 0f);
+            timeline.Insert(delay, tweenY(bottomContainerRT, 0f, bottomContainerheight, duration));
+        }
+        return timeline;
+    }
+
+    public virtual Timeline closePhase(float duration, float delay)
+    {
+        captureContainersAnchorHeight();
+        var timeline = new Timeline(Scene);
+        if (topContainerRT != null)
+        {
+            timeline.Insert(delay, tweenY(topContainerRT, 1f, 1f + topContainerheight, duration));
+        }
+        if (bottomContainerRT != null)
+        {
+            timeline.Insert(delay, tweenY(bottomContainerRT, -bottomContainerheight, 0f, duration));
+        }
+        return timeline;
+    }
+
+    protected static float span(RectTransform rect) => rect.AnchorMax.Y - rect.AnchorMin.Y;
+
+    protected Tween tweenAnchors(RectTransform rect, Vector2 min, Vector2 max, float duration) =>
+        rect.TweenAnchors(min, max, duration).SetEase(ease);
+
+    private static void setY(RectTransform rect, float minY, float maxY)
+    {
+        rect.AnchorMin = new Vector2(0f, minY);
+        rect.AnchorMax = new Vector2(1f, maxY);
+    }
+
+    private Tween tweenY(RectTransform rect, float minY, float maxY, float duration) =>
+        tweenAnchors(rect, new Vector2(0f, minY), new Vector2(1f, maxY), duration);
+}

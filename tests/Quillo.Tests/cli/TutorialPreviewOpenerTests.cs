@@ -1,0 +1,30 @@
+using Quillo.cli;
+using Quillo.game;
+using Quillo.tutorial;
+using Quillo.Tests.tutorial;
+
+namespace Quillo.Tests.cli;
+
+/// <summary>--tutorial opens the mode's tutorial over a game of it, whether or not the player has seen it before.</summary>
+[Collection(SceneCollection.Name)]
+public class TutorialPreviewOpenerTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTutorialOpensOnceOverAGameOfItsMode(bool seenBefore)
+    {
+        var scene = new TutorialScene();
+        if (seenBefore)
+        {
+            TutorialManager.markTutorialShownForGameMode(GAME_MODE.ONE_PLUS_ONE_DECK);
+        }
+        scene.Host.Scene.CreateObject("CommandLine").AddComponent(new TutorialPreviewOpener(GAME_MODE.ONE_PLUS_ONE_DECK));
+
+        Assert.True(scene.Host.RunUntil(() => TutorialManager.isMainTutorialInView, 12f));
+        scene.Host.Advance(3f);
+
+        Assert.Equal(GAME_MODE.ONE_PLUS_ONE_DECK, GameController.currentGameController!.currentGameMode!.gameMode);
+        Assert.Single(scene.Tutorials("Tutorial Screen One Plus One Mode"));
+    }
+}

@@ -1,0 +1,57 @@
+using Quillo.engagement;
+using Quillo.Engine.Hosting;
+using Quillo.Engine.Scene;
+using Quillo.Engine.Storage;
+using Quillo.game;
+using Quillo.shell;
+using Quillo.templates;
+using Quillo.Tests.audio;
+using Quillo.Tests.engagement;
+using Quillo.Tests.screens;
+
+namespace Quillo.Tests.tutorial;
+
+/// <summary>
+/// The main scene with the shipped templates (the tutorials among them) and the test stand-ins for the
+/// screens not built yet, over a preferences store the test may share between runs, with analytics recorded.
+/// </summary>
+internal sealed class TutorialScene
+{
+    public TutorialScene(IPreferences? store = null)
+    {
+        Store = store ?? new MemoryPreferences();
+        Host.Scene.Services.EncryptedPreferences = Store;
+        new TestTemplates().RegisterAll(Host.Scene.Services.Resources);
+        ScreenTemplates.register(Host.Scene.Services.Resources);
+        MainScene.build(Host.Scene, Host.Canvas, AudioTestScene.Clips);
+        AnalyticsServiceManager.currentAnalyticsServiceManager!.analyticsService = Analytics;
+    }
+
+    public HeadlessHost Host { get; } = new();
+
+    public IPreferences Store { get; }
+
+    public RecordingAnalyticsService Analytics { get; } = new();
+
+    public ScreenManager Screens => ScreenManager.currentScreenManager!;
+
+    public SceneObject Parent => Screens.screenParentContainer!;
+
+    /// <summary>The first frame and the whole start-up.</summary>
+    public TutorialScene Started()
+    {
+        Host.Step();
+        Host.Advance(2.1f);
+        return this;
+    }
+
+    /// <summary>A game of the mode started from the home screen, with its first deal played out.</summary>
+    public TutorialScene InGame(GAME_MODE mode)
+    {
+        Screens.showMainGameScreenFromHomeScreen(mode, 0f, false);
+        Host.Advance(3f);
+        return this;
+    }
+
+    public IReadOnlyList<SceneObject> Tutorials(string name) => Host.FindAll(name).Where(found => !found.IsDestroyed).ToList();
+}
