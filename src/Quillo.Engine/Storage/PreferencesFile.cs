@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillo.Engine.Diagnostics;
 
 namespace Quillo.Engine.Storage;
@@ -13,10 +12,8 @@ internal sealed class PreferencesFile
 {
     // Far above any real preferences file; a larger one is not read into memory at all.
     private const long MaxFileBytes = 16L * 1024 * 1024;
-    private const string TemporarySuffix = ".tmp";
 
     private readonly object gate = new();
-    private readonly string temporaryPrefix;
     private bool lastSaveFailed;
     private int batchDepth;
     private bool savePending;
@@ -26,7 +23,6 @@ internal sealed class PreferencesFile
         Path = path;
         Document = document;
         KeptBecause = keptBecause;
-        temporaryPrefix = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}";
     }
 
     public string Path { get; }
@@ -72,17 +68,9 @@ internal sealed class PreferencesFile
             {
                 return;
             }
-            var temporary = temporaryPrefix + TemporarySuffix;
             try
             {
-                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-                var bytes = PreferencesFormat.Write(Document);
-                using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-                {
-                    stream.Write(bytes);
-                    stream.Flush(flushToDisk: true);
-                }
-                File.Move(temporary, Path, overwrite: true);
+                AtomicFile.Write(Path, PreferencesFormat.Write(Document));
                 if (lastSaveFailed)
                 {
                     lastSaveFailed = false;
@@ -91,7 +79,6 @@ internal sealed class PreferencesFile
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                DeleteQuietly(temporary);
                 if (!lastSaveFailed)
                 {
                     lastSaveFailed = true;
@@ -216,15 +203,9 @@ internal sealed class PreferencesFile
 
     private static bool MoveAside(string path, string reason)
     {
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        var aside = $"{path}.unreadable-{stamp}";
-        for (var n = 1; File.Exists(aside); n++)
-        {
-            aside = $"{path}.unreadable-{stamp}-{n}";
-        }
         try
         {
-            File.Move(path, aside);
+            var aside = AtomicFile.MoveAside(path);
             Log.Warn($"preferences file {path} set aside as {aside} because {reason}; starting from defaults");
             return true;
         }
@@ -245,26 +226,14 @@ internal sealed class PreferencesFile
         }
         try
         {
-            foreach (var leftover in Directory.EnumerateFiles(folder, System.IO.Path.GetFileName(path) + ".*" + TemporarySuffix))
+            foreach (var leftover in Directory.EnumerateFiles(folder, System.IO.Path.GetFileName(path) + ".*" + AtomicFile.TemporarySuffix))
             {
-                DeleteQuietly(leftover);
+                AtomicFile.DeleteQuietly(leftover);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"leftover temporary preferences files in {folder} cannot be listed ({e.Message})");
-        }
-    }
-
-    private static void DeleteQuietly(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"temporary file {file} cannot be removed ({e.Message})");
         }
     }
 }

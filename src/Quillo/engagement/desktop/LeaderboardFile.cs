@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Quillo.Engine.Diagnostics;
+using Quillo.Engine.Storage;
 
 namespace Quillo.engagement.desktop;
 
@@ -73,17 +74,9 @@ public sealed class LeaderboardFile
     /// <summary>Writes the scores; a failure is logged once until a write succeeds again, and the scores stay in memory.</summary>
     public void save(IEnumerable<LeaderboardScore> scores)
     {
-        var temporary = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var bytes = LeaderboardFileFormat.write(leaderboardIdentifier, scores);
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.Write(path, LeaderboardFileFormat.write(leaderboardIdentifier, scores));
             if (lastSaveFailed)
             {
                 lastSaveFailed = false;
@@ -92,7 +85,6 @@ public sealed class LeaderboardFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            deleteQuietly(temporary);
             if (!lastSaveFailed)
             {
                 lastSaveFailed = true;
@@ -103,32 +95,14 @@ public sealed class LeaderboardFile
 
     private void moveAside(string reason)
     {
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        var aside = $"{path}.unreadable-{stamp}";
-        for (var n = 1; File.Exists(aside); n++)
-        {
-            aside = $"{path}.unreadable-{stamp}-{n}";
-        }
         try
         {
-            File.Move(path, aside);
+            var aside = AtomicFile.MoveAside(path);
             Log.Warn($"leaderboard file {path} set aside as {aside} because {reason}; the board starts empty");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"leaderboard file {path} is unusable because {reason}, and cannot be moved aside ({e.Message}); the board starts empty");
-        }
-    }
-
-    private static void deleteQuietly(string file)
-    {
-        try
-        {
-            File.Delete(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"temporary leaderboard file {file} cannot be removed: {e.Message}");
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Quillo.Engine.Diagnostics;
+using Quillo.Engine.Storage;
 
 namespace Quillo.engagement.desktop;
 
@@ -88,32 +89,18 @@ public static class ReminderScheduleFile
     /// <summary>Writes the schedule; a failure is logged and reported as false, the old file stays as it was.</summary>
     public static bool write(string path, IReadOnlyList<ScheduledReminder> reminders)
     {
-        var temporary = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            AtomicFile.Write(path, stream =>
             {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
-                {
-                    writeSchedule(writer, reminders);
-                }
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+                writeSchedule(writer, reminders);
+            });
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"reminder schedule cannot be written to {path}: {e.Message}");
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-                Log.Warn($"temporary reminder schedule {temporary} cannot be removed: {cleanup.Message}");
-            }
             return false;
         }
     }
@@ -201,15 +188,9 @@ public static class ReminderScheduleFile
 
     private static void moveAside(string path, string reason)
     {
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        var aside = $"{path}.unreadable-{stamp}";
-        for (var n = 1; File.Exists(aside); n++)
-        {
-            aside = $"{path}.unreadable-{stamp}-{n}";
-        }
         try
         {
-            File.Move(path, aside);
+            var aside = AtomicFile.MoveAside(path);
             Log.Warn($"reminder schedule {path} set aside as {aside} because {reason}; starting with no reminders");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
