@@ -7,7 +7,7 @@ using Quillo.shell;
 namespace Quillo.screens;
 
 /// <summary>
-/// A plain overlay that explains something (a hand, the hands, a pile's cards) and is left by its one
+/// A plain overlay that explains something (a hand, the hands, a pile's cards, the credits) and is left by its one
 /// close button, whose label follows the chosen language. A subclass that has its own first frame calls
 /// this one's first.
 /// </summary>
@@ -26,11 +26,6 @@ public abstract class InformationOverlayScreen : PlainOverlayScreen
     protected override void OnDestroy() =>
         SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
 
-    private void setCloseLabel()
-    {
-        if (closeButtonTextGUI != null)
-        {
-            closeButtonTextGUI.Text = TextUtil.getProperFormattedText(LocalizationManager.getLocalizedTextForCurrentLanguage("close"), null);
-        }
-    }
+    // In the language's own font, as every other caption, so the two Chinese languages draw it with theirs.
+    private void setCloseLabel() => ScreenTexts.set(closeButtonTextGUI, "close");
 }
