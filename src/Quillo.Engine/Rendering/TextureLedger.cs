@@ -16,12 +16,13 @@ public sealed class TextureLedger
     public IReadOnlyList<TextureMemory> Report()
     {
         var report = new List<TextureMemory>();
-        var index = 0;
+        var counts = new Dictionary<string, int>();
         foreach (var (texture, kind) in kinds)
         {
             if (!texture.IsDisposed)
             {
-                report.Add(Describe(texture, $"{kind} {++index}"));
+                counts[kind] = counts.GetValueOrDefault(kind) + 1;
+                report.Add(Describe(texture, $"{kind} {counts[kind]}"));
             }
         }
         return report;
