@@ -5,6 +5,12 @@ public static class StagedCaptures
 {
     public const string ALL = "all";
 
+    /// <summary>Game time for a staged table or hand to slide in and settle before it is captured.</summary>
+    public const float SETTLE_SECONDS = 1.2f;
+
+    /// <summary>The game over screen opens in steps for 4.5 times its duration, its last rows rising from the bottom.</summary>
+    public const float GAME_OVER_SETTLE_SECONDS = 2.6f;
+
     public static readonly IReadOnlyList<(string Name, Action<VideoPreviewGameScreenCreator> Stage)> operations =
     [
         (nameof(ScreenshotGameScreenCreator.createGameCardScreen1), creator => creator.createGameCardScreen1()),
@@ -36,4 +42,7 @@ public static class StagedCaptures
 
     public static void run(string name, VideoPreviewGameScreenCreator creator) =>
         operations.First(operation => operation.Name == name).Stage(creator);
+
+    public static float settleSeconds(string name) =>
+        name == nameof(VideoPreviewGameScreenCreator.showGameOverScreen) ? GAME_OVER_SETTLE_SECONDS : SETTLE_SECONDS;
 }

@@ -14,9 +14,6 @@ namespace Quillo.cli;
 /// </summary>
 public sealed class StageRunner(IReadOnlyList<string> stages, string? output, int captureScale) : Component
 {
-    /// <summary>Game time for a staged screen to slide in and settle before it is captured.</summary>
-    public const float SETTLE_SECONDS = 1.2f;
-
     private VideoPreviewGameScreenCreator? creator;
     private StoreScreenshotHelper? helper;
     private int next;
@@ -61,7 +58,7 @@ public sealed class StageRunner(IReadOnlyList<string> stages, string? output, in
             return;
         }
         waited += deltaTime;
-        if (waited < SETTLE_SECONDS)
+        if (waited < StagedCaptures.settleSeconds(stages[next - 1]))
         {
             return;
         }
