@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Quillo.Engine.Diagnostics;
+using Quillo.Engine.Rendering;
 
 namespace Quillo.Engine.Hosting;
 
@@ -15,12 +16,14 @@ public sealed class DesktopPlatform : IPlatform
     private readonly Func<CaptureFormat, int, byte[]?> renderScreen;
     private readonly Func<Point?> frameSize;
     private readonly Func<bool> isFocused;
+    private readonly Func<IReadOnlyList<TextureMemory>> textures;
     private int targetFrameRate = DefaultFrameRate;
     private int antiAliasing;
 
     internal DesktopPlatform(Func<CaptureFormat, float, byte[]?> capture, Func<int, int, CapturedFrame?> captureFrame, Func<CaptureFormat, int, byte[]?> renderScreen,
-        Func<Point?> frameSize, Func<bool> isFocused, string systemLanguage, string versionText)
+        Func<Point?> frameSize, Func<bool> isFocused, Func<IReadOnlyList<TextureMemory>> textures, string systemLanguage, string versionText)
     {
+        this.textures = textures;
         this.capture = capture;
         this.captureFrame = captureFrame;
         this.renderScreen = renderScreen;
@@ -99,6 +102,8 @@ public sealed class DesktopPlatform : IPlatform
     }
 
     public bool SetClipboardText(string text) => SdlClipboard.SetText(text);
+
+    public IReadOnlyList<TextureMemory> TexturesInMemory() => textures();
 
     public void UnloadUnusedAssets() => GC.Collect();
 

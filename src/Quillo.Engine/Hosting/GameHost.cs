@@ -17,6 +17,8 @@ namespace Quillo.Engine.Hosting;
 /// </summary>
 public sealed class GameHost : Game
 {
+    private static readonly TimeSpan BackgroundSleep = TimeSpan.FromMilliseconds(100);
+
     private readonly Scene.Scene scene;
     private readonly GameHostOptions options;
     private readonly GraphicsDeviceManager graphics;
@@ -43,7 +45,7 @@ public sealed class GameHost : Game
         OffscreenVideo.SelectWhenHeadless();
         var language = SystemLanguage.Detect();
         Log.Info($"system language {language.Name}, {language.Source}");
-        Platform = new DesktopPlatform(Capture, CaptureFrame, RenderScreen, () => DrawnFrameSize, () => IsActive, language.Name, ReadVersion());
+        Platform = new DesktopPlatform(Capture, CaptureFrame, RenderScreen, () => DrawnFrameSize, () => IsActive, TexturesInMemory, language.Name, ReadVersion());
         scene.Services.Platform = Platform;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -101,6 +103,7 @@ public sealed class GameHost : Game
     protected override void Update(GameTime gameTime)
     {
         ApplyFrameRate();
+        ApplyBackgroundRunning();
         ApplyScreenSleep();
         if (Platform.QuitRequested)
         {
@@ -276,6 +279,22 @@ public sealed class GameHost : Game
             targetSamples = samples;
         }
         return canvasTarget;
+    }
+
+    private IReadOnlyList<TextureMemory> TexturesInMemory()
+    {
+        var textures = renderer?.Textures.Report().ToList() ?? [];
+        if (canvasTarget is { IsDisposed: false } target)
+        {
+            textures.Add(TextureLedger.Describe(target, "canvas target"));
+        }
+        return textures;
+    }
+
+    private void ApplyBackgroundRunning()
+    {
+        // Behind other windows the game either keeps its pace or idles, waking only to see whether it is back.
+        InactiveSleepTime = Platform.RunInBackground ? TimeSpan.Zero : BackgroundSleep;
     }
 
     private void ApplyScreenSleep()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
+using Quillo.Engine.Rendering;
 
 namespace Quillo.Engine.Hosting;
 
@@ -72,6 +73,11 @@ public sealed class HeadlessPlatform : IPlatform
         ClipboardText = text;
         return true;
     }
+
+    /// <summary>What stands for the textures on the device; none unless a test gives some.</summary>
+    public IReadOnlyList<TextureMemory> Textures { get; set; } = [];
+
+    public IReadOnlyList<TextureMemory> TexturesInMemory() => Textures;
 
     public void UnloadUnusedAssets() => GC.Collect();
 

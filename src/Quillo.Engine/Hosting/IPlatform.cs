@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Quillo.Engine.Rendering;
 
 namespace Quillo.Engine.Hosting;
 
@@ -46,6 +47,9 @@ public interface IPlatform
 
     /// <summary>Puts the text on the desktop's clipboard; false, with a log line, when it could not.</summary>
     bool SetClipboardText(string text);
+
+    /// <summary>The textures held on the graphics device now, with their sizes; none where nothing is drawn.</summary>
+    IReadOnlyList<TextureMemory> TexturesInMemory();
 
     /// <summary>Drops assets nothing refers to and forces a memory collection.</summary>
     void UnloadUnusedAssets();

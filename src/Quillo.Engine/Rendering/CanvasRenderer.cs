@@ -47,6 +47,7 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
         GraphicsDevice = graphicsDevice;
         white = new Texture2D(graphicsDevice, 1, 1);
         white.SetData([Color.White]);
+        Textures.Note(white, "white pixel");
         effect = new BasicEffect(graphicsDevice)
         {
             VertexColorEnabled = true,
@@ -58,6 +59,9 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
     }
 
     public GraphicsDevice GraphicsDevice { get; }
+
+    /// <summary>Every texture drawn with so far: the white pixel, the font atlases, the images.</summary>
+    public TextureLedger Textures { get; } = new();
 
     /// <summary>Draw calls issued since the last <see cref="Begin"/>.</summary>
     public int DrawCalls { get; private set; }
@@ -105,6 +109,10 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
         }
         else
         {
+            if (texture != meshTexture)
+            {
+                Textures.Note(meshTexture!, "image");
+            }
             Prepare(meshTexture!, border: false, count, meshIndices.Count);
         }
         var first = vertexCount;
@@ -149,6 +157,10 @@ public sealed class CanvasRenderer : IDrawContext, IFontStashRenderer2, IDisposa
 
     void IFontStashRenderer2.DrawQuad(Texture2D quadTexture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight, ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
     {
+        if (texture != quadTexture)
+        {
+            Textures.Note(quadTexture, "font atlas");
+        }
         Prepare(quadTexture, border: true, 4, 6);
         var first = (short)vertexCount;
         vertices[vertexCount++] = topLeft;

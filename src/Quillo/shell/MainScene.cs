@@ -10,6 +10,7 @@ using Quillo.settings;
 using Quillo.stats;
 using Quillo.templates;
 using Quillo.templates.kit;
+using Quillo.tools;
 
 namespace Quillo.shell;
 
@@ -53,6 +54,7 @@ public static class MainScene
         addScreens(managers, mainCanvas);
         addDialogs(managers, mainCanvas);
         addSharing(managers, mainCanvas);
+        addDiagnostics(managers);
         return managers;
     }
 
@@ -82,6 +84,16 @@ public static class MainScene
         managers.AddComponent<AndroidBackButton>();
         // The rating prompt asks through the dialogs, on an object of its own name.
         managers.Scene.CreateObject(iRate.GAME_OBJECT_NAME, managers).AddComponent<iRate>();
+    }
+
+    // The running conditions of the window and the memory upkeep; the settings' drawing profile, applied on
+    // its first frame, sets the frame rate after these.
+    private static void addDiagnostics(SceneObject managers)
+    {
+        managers.AddComponent<FrameRateScript>();
+        managers.AddComponent<ScreenTimeout>();
+        managers.AddComponent<MemoryGarbageCollectionManager>();
+        managers.AddComponent<TextureMemoryUsage>();
     }
 
     // The share note sits above everything and takes no taps.
