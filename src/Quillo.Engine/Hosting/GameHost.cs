@@ -122,6 +122,10 @@ public sealed class GameHost : Game
                 UpdateAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes,
             };
         }
+        else
+        {
+            scene.UpdatePaused();
+        }
         base.Update(gameTime);
     }
 

@@ -21,6 +21,7 @@ public sealed class Scene
     private readonly List<Component> components = [];
     private readonly List<SceneObject> pendingDestroys = [];
     private readonly List<Action<float>> tickers = [];
+    private readonly List<Action> pausedTickers = [];
     private List<Component> pendingFirstFrames = [];
     private List<Component> stillWaiting = [];
     private bool flushing;
@@ -82,6 +83,35 @@ public sealed class Scene
     public void AddTicker(Action<float> ticker) => tickers.Add(ticker);
 
     public void RemoveTicker(Action<float> ticker) => tickers.Remove(ticker);
+
+    /// <summary>Adds a callback that also runs while the game is paused in the background (<see cref="UpdatePaused"/>).</summary>
+    public void AddPausedTicker(Action ticker) => pausedTickers.Add(ticker);
+
+    public void RemovePausedTicker(Action ticker) => pausedTickers.Remove(ticker);
+
+    /// <summary>
+    /// What the host runs instead of <see cref="Update"/> while the game is paused behind other windows:
+    /// only the paused tickers, so that work tied to the wall clock (a reminder coming due) still happens
+    /// while game time stands still.
+    /// </summary>
+    public void UpdatePaused()
+    {
+        if (IsUpdating)
+        {
+            return;
+        }
+        for (var i = 0; i < pausedTickers.Count; i++)
+        {
+            try
+            {
+                pausedTickers[i]();
+            }
+            catch (Exception e)
+            {
+                ReportFault("paused ticker", e);
+            }
+        }
+    }
 
     public void Update(float deltaTime)
     {

@@ -77,19 +77,25 @@ public sealed class DesktopLocalNotification : Component, ILocalNotification
         }
     }
 
-    protected override void OnUpdate(float deltaTime)
+    // The window behind other windows pauses the game, which is exactly when a reminder must still show.
+    protected override void OnFirstFrame() => Scene.AddPausedTicker(checkDueReminders);
+
+    protected override void OnUpdate(float deltaTime) => checkDueReminders();
+
+    protected override void OnDestroy()
+    {
+        Scene.RemovePausedTicker(checkDueReminders);
+        save();
+        (desktopNotifier as IDisposable)?.Dispose();
+    }
+
+    private void checkDueReminders()
     {
         if (schedule.Count > 0 && schedule[0].dueTime <= Scene.Services.Clock.GetUtcNow())
         {
             takeDueReminders();
         }
         save();
-    }
-
-    protected override void OnDestroy()
-    {
-        save();
-        (desktopNotifier as IDisposable)?.Dispose();
     }
 
     private void takeDueReminders()

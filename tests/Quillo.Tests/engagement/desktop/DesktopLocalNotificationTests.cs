@@ -68,6 +68,26 @@ public sealed class DesktopLocalNotificationTests
         Assert.DoesNotContain(stored, r => r.id == first.id);
     }
 
+    [Fact]
+    public void AReminderComesDueWhileTheGameIsPausedBehindOtherWindows()
+    {
+        using var scene = new EngagementScene(withDataFolder: true);
+        var notifier = new RecordingNotifier();
+        scene.Host.Advance(2.1f);
+        var backEnd = backEndOf(scene);
+        backEnd.desktopNotifier = notifier;
+        var first = backEnd.pendingReminders[0];
+        scene.Platform.IsFocused = false;
+        var frames = scene.Scene.FrameCount;
+
+        // The window host runs only the paused tickers while the game waits in the background.
+        scene.Clock.Now = first.dueTime;
+        scene.Scene.UpdatePaused();
+
+        Assert.Equal(frames, scene.Scene.FrameCount);
+        Assert.Equal([("Quillo", first.message, true)], notifier.shown);
+    }
+
     [DbusFact]
     public async Task AReminderDueInTheBackgroundReachesTheDesktopsNotificationService()
     {
