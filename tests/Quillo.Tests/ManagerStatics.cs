@@ -1,6 +1,6 @@
 using System.Reflection;
 using Quillo.audio;
-using Quillo.capture;
+using Quillo.tools;
 using Quillo.cards;
 using Quillo.Engine.Scene;
 using Quillo.engagement;

@@ -1,5 +1,5 @@
 using System.Text;
-using Quillo.capture;
+using Quillo.tools;
 using Quillo.game;
 using Quillo.shell;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
 
-using Quillo.capture;
+using Quillo.tools;
 using Quillo.game;
 using Quillo.shell;
 

@@ -1,4 +1,4 @@
-using Quillo.capture;
+using Quillo.tools;
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Scene;

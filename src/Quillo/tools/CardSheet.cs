@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Quillo.capture;
 using Quillo.cards;
 using Quillo.Engine.Scene;
 using Quillo.Engine.UI;

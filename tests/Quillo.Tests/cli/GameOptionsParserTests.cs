@@ -1,5 +1,5 @@
 using Microsoft.Xna.Framework;
-using Quillo.capture;
+using Quillo.tools;
 using Quillo.cli;
 using Quillo.game;
 using Quillo.shell;

@@ -1,8 +1,8 @@
-using Quillo.capture;
+using Quillo.tools;
 using Quillo.Tests.Engine.Hosting;
 using StbImageSharp;
 
-namespace Quillo.Tests.capture;
+namespace Quillo.Tests.tools;
 
 /// <summary>--stage all draws every staged table and scene offscreen into a folder, numbered, at the factor times the window.</summary>
 public sealed class StageAllRenderTests : IDisposable

@@ -2,7 +2,7 @@ using Quillo.cards;
 using Quillo.game;
 using Quillo.shell;
 
-namespace Quillo.capture;
+namespace Quillo.tools;
 
 /// <summary>Stages the tables of the preview video and its closing game over screen; these change no multiplier and mark no card.</summary>
 public class VideoPreviewGameScreenCreator : ScreenshotGameScreenCreator

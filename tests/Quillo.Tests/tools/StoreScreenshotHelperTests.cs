@@ -1,8 +1,8 @@
-using Quillo.capture;
+using Quillo.tools;
 using Quillo.Engine.Hosting;
 using StbImageSharp;
 
-namespace Quillo.Tests.capture;
+namespace Quillo.Tests.tools;
 
 /// <summary>Store screenshots are numbered from 1 for the run, at the helper's multiple of the window, and only when enabled.</summary>
 [Collection(SceneCollection.Name)]

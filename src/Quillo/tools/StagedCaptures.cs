@@ -1,4 +1,4 @@
-namespace Quillo.capture;
+namespace Quillo.tools;
 
 /// <summary>The staging operations by name, in the order a full capture run takes them.</summary>
 public static class StagedCaptures

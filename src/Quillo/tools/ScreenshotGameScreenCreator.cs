@@ -7,7 +7,7 @@ using Quillo.localization;
 using Quillo.shell;
 using Quillo.table;
 
-namespace Quillo.capture;
+namespace Quillo.tools;
 
 /// <summary>
 /// Stages the table in chosen positions for store screenshots: it writes straight into the running

@@ -5,7 +5,7 @@ using Quillo.Engine.UI;
 using Quillo.settings;
 using Quillo.table;
 
-namespace Quillo.capture;
+namespace Quillo.tools;
 
 /// <summary>
 /// Lays out a card view for each of the 52 cards, in deck order, in rows of <see cref="columns"/> across

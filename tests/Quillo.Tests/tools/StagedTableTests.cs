@@ -1,5 +1,5 @@
 using Microsoft.Xna.Framework;
-using Quillo.capture;
+using Quillo.tools;
 using Quillo.cards;
 using Quillo.Engine.UI;
 using Quillo.game;
@@ -8,7 +8,7 @@ using Quillo.screens;
 using Quillo.shell;
 using Quillo.table;
 
-namespace Quillo.Tests.capture;
+namespace Quillo.Tests.tools;
 
 /// <summary>The staged store and preview tables, built on the real game screen through --stage's runner on the headless host.</summary>
 [Collection(SceneCollection.Name)]

@@ -4,7 +4,7 @@ using Quillo.Engine.Scene;
 using Quillo.Engine.Tweening;
 using Quillo.Engine.UI;
 
-namespace Quillo.capture;
+namespace Quillo.tools;
 
 /// <summary>
 /// Logs the geometry of two screen elements, then moves the first onto the second over ten seconds, for

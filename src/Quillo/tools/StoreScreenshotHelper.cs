@@ -5,7 +5,7 @@ using Quillo.Engine.Scene;
 using Quillo.Engine.Storage;
 using Quillo.Engine.UI;
 
-namespace Quillo.capture;
+namespace Quillo.tools;
 
 /// <summary>
 /// Takes store screenshots at a multiple of the window's resolution, numbered for the life of the

@@ -1,11 +1,11 @@
 using Microsoft.Xna.Framework;
-using Quillo.capture;
+using Quillo.tools;
 using Quillo.cards;
 using Quillo.Engine.UI;
 using Quillo.table;
 using Quillo.Tests.screens;
 
-namespace Quillo.Tests.capture;
+namespace Quillo.Tests.tools;
 
 /// <summary>The card inspection lays out all 52 faces in deck order; the layout inspection logs two elements and moves one onto the other.</summary>
 [Collection(SceneCollection.Name)]

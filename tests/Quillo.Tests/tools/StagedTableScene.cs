@@ -1,4 +1,4 @@
-using Quillo.capture;
+using Quillo.tools;
 using Quillo.cards;
 using Quillo.cli;
 using Quillo.game;
@@ -6,7 +6,7 @@ using Quillo.table;
 using Quillo.templates;
 using Quillo.Tests.screens;
 
-namespace Quillo.Tests.capture;
+namespace Quillo.Tests.tools;
 
 /// <summary>The main scene with the shipped templates, started, with the named stages run as --stage runs them.</summary>
 internal sealed class StagedTableScene

@@ -1,6 +1,6 @@
 using Quillo.cards;
 
-namespace Quillo.Tests.capture;
+namespace Quillo.Tests.tools;
 
 /// <summary>Cards written rank then suit letter, as in "10D" or "AS", and back.</summary>
 internal static class StagedCards
