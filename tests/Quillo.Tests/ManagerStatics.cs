@@ -1,5 +1,6 @@
 using System.Reflection;
 using Quillo.audio;
+using Quillo.tools;
 using Quillo.cards;
 using Quillo.Engine.Scene;
 using Quillo.engagement;
@@ -41,6 +42,7 @@ internal static class ManagerStatics
         (typeof(DeckIndividualCardHolderObjectPool), nameof(DeckIndividualCardHolderObjectPool.currentObjectPool)),
         (typeof(TessalyLocalNotificationManager), nameof(TessalyLocalNotificationManager.currentLocalNotificationManager)),
         (typeof(AnalyticsServiceManager), nameof(AnalyticsServiceManager.currentAnalyticsServiceManager)),
+        (typeof(StoreScreenshotHelper), nameof(StoreScreenshotHelper.currentStoreScreenshotHelper)),
     ];
 
     /// <summary>"Type.member" of every static that points at a manager now.</summary>

@@ -13,18 +13,20 @@ public sealed class DesktopPlatform : IPlatform
 
     private readonly Func<CaptureFormat, float, byte[]?> capture;
     private readonly Func<int, int, CapturedFrame?> captureFrame;
+    private readonly Func<CaptureFormat, int, byte[]?> renderScreen;
     private readonly Func<Point?> frameSize;
     private readonly Func<bool> isFocused;
     private readonly Func<IReadOnlyList<TextureMemory>> textures;
     private int targetFrameRate = DefaultFrameRate;
     private int antiAliasing;
 
-    internal DesktopPlatform(Func<CaptureFormat, float, byte[]?> capture, Func<int, int, CapturedFrame?> captureFrame, Func<Point?> frameSize,
-        Func<bool> isFocused, Func<IReadOnlyList<TextureMemory>> textures, string systemLanguage, string versionText)
+    internal DesktopPlatform(Func<CaptureFormat, float, byte[]?> capture, Func<int, int, CapturedFrame?> captureFrame, Func<CaptureFormat, int, byte[]?> renderScreen,
+        Func<Point?> frameSize, Func<bool> isFocused, Func<IReadOnlyList<TextureMemory>> textures, string systemLanguage, string versionText)
     {
         this.textures = textures;
         this.capture = capture;
         this.captureFrame = captureFrame;
+        this.renderScreen = renderScreen;
         this.frameSize = frameSize;
         this.isFocused = isFocused;
         SystemLanguage = systemLanguage;
@@ -73,6 +75,16 @@ public sealed class DesktopPlatform : IPlatform
             return null;
         }
         return capture(format, scale);
+    }
+
+    public byte[]? RenderScreen(CaptureFormat format, int factor)
+    {
+        if (factor < 1 || factor > FrameCapture.MaxFactor)
+        {
+            Log.Warn($"capture factor {factor} is outside 1..{FrameCapture.MaxFactor}; nothing captured");
+            return null;
+        }
+        return renderScreen(format, factor);
     }
 
     public bool CanCapture => true;

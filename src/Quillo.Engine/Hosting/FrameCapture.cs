@@ -9,6 +9,7 @@ internal static class FrameCapture
     public const float MinScale = 0.05f;
     public const float MaxScale = 4f;
     public const int MaxSide = 16384;
+    public const int MaxFactor = 8;
 
     public static byte[] Encode(GraphicsDevice device, RenderTarget2D frame, CaptureFormat format, float scale)
     {

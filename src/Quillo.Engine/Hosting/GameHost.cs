@@ -45,7 +45,7 @@ public sealed class GameHost : Game
         OffscreenVideo.SelectWhenHeadless();
         var language = SystemLanguage.Detect();
         Log.Info($"system language {language.Name}, {language.Source}");
-        Platform = new DesktopPlatform(Capture, CaptureFrame, () => DrawnFrameSize, () => IsActive, TexturesInMemory, language.Name, ReadVersion());
+        Platform = new DesktopPlatform(Capture, CaptureFrame, RenderScreen, () => DrawnFrameSize, () => IsActive, TexturesInMemory, language.Name, ReadVersion());
         scene.Services.Platform = Platform;
         graphics = new GraphicsDeviceManager(this)
         {
@@ -221,6 +221,41 @@ public sealed class GameHost : Game
             return null;
         }
         return FrameCapture.ReadPixels(GraphicsDevice, canvasTarget, width, height);
+    }
+
+    /// <summary>Draws the canvas into a target <paramref name="factor"/> times the window, letterboxed as the window shows it, and encodes that.</summary>
+    private byte[]? RenderScreen(CaptureFormat format, int factor)
+    {
+        if (renderer == null || presenter == null)
+        {
+            return null;
+        }
+        var backBuffer = GraphicsDevice.PresentationParameters;
+        var width = backBuffer.BackBufferWidth * factor;
+        var height = backBuffer.BackBufferHeight * factor;
+        if (width > FrameCapture.MaxSide || height > FrameCapture.MaxSide)
+        {
+            Log.Warn($"a capture of {width} x {height} is larger than {FrameCapture.MaxSide} pixels a side; nothing captured");
+            return null;
+        }
+        var device = GraphicsDevice;
+        var previous = device.GetRenderTargets();
+        var enlarged = CanvasViewport.Fit(width, height);
+        using var canvasPixels = new RenderTarget2D(device, enlarged.Area.Width, enlarged.Area.Height, false,
+            SurfaceFormat.Color, DepthFormat.None, Platform.AntiAliasing, RenderTargetUsage.PreserveContents);
+        using var screen = new RenderTarget2D(device, width, height);
+        device.SetRenderTarget(canvasPixels);
+        device.Clear(options.ClearColor);
+        renderer.Begin(enlarged);
+        FindCanvas()?.Draw(renderer);
+        renderer.End();
+        device.SetRenderTarget(screen);
+        device.Clear(options.LetterboxColor);
+        presenter.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        presenter.Draw(canvasPixels, enlarged.Area, Color.White);
+        presenter.End();
+        device.SetRenderTargets(previous);
+        return FrameCapture.Encode(device, screen, format, 1f);
     }
 
     private Point? DrawnFrameSize => frameDrawn && canvasTarget != null ? new Point(canvasTarget.Width, canvasTarget.Height) : null;

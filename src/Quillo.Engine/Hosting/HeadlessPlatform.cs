@@ -50,6 +50,17 @@ public sealed class HeadlessPlatform : IPlatform
         return PngEncoder.Encode(resized.Rgba, resized.Width, resized.Height);
     }
 
+    /// <summary>The stand-in frame enlarged by the factor: nothing is drawn here.</summary>
+    public byte[]? RenderScreen(CaptureFormat format, int factor)
+    {
+        if (Frame is not { } frame || factor < 1)
+        {
+            return null;
+        }
+        var resized = Resample(frame, frame.Width * factor, frame.Height * factor);
+        return PngEncoder.Encode(resized.Rgba, resized.Width, resized.Height);
+    }
+
     public CapturedFrame? CaptureFrame(int width, int height) =>
         Frame is { } frame && width > 0 && height > 0 ? Resample(frame, width, height) : null;
 

@@ -30,6 +30,12 @@ public interface IPlatform
     /// <summary>The last drawn frame as PNG or JPEG bytes, scaled by <paramref name="scale"/>; none when nothing has been drawn.</summary>
     byte[]? CaptureScreen(CaptureFormat format, float scale = 1f);
 
+    /// <summary>
+    /// The scene drawn afresh at <paramref name="factor"/> times the window's size, the canvas letterboxed
+    /// in it as in the window, as PNG or JPEG bytes; none when the host cannot draw or the size is too large.
+    /// </summary>
+    byte[]? RenderScreen(CaptureFormat format, int factor);
+
     /// <summary>Whether this host can read back the frames it draws.</summary>
     bool CanCapture { get; }
 

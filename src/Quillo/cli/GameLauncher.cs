@@ -79,6 +79,7 @@ public static class GameLauncher
         using var host = new GameHost(scene, new GameHostOptions { WindowSize = options.windowSize, FullScreen = options.fullScreen });
         ScreenshotTaker? screenshot = null;
         BenchRecorder? bench = null;
+        StageRunner? stager = null;
         // Opening the window's OpenGL device is the longest step of start-up and needs none of the scene,
         // so the scene is built beside it.
         var building = Task.Run(() =>
@@ -95,7 +96,11 @@ public static class GameLauncher
                 MainScene.build(scene, Canvas.CreateRoot(scene), GameAudioClips.load(CacheDirectory.Resolve()));
             }
             var driver = scene.CreateObject("CommandLine");
-            if (options.screenshotFile != null)
+            if (options.stages is { } stages)
+            {
+                stager = driver.AddComponent(new StageRunner(stages, options.screenshotFile, options.captureScale ?? GameOptions.DEFAULT_CAPTURE_SCALE));
+            }
+            else if (options.screenshotFile != null)
             {
                 screenshot = driver.AddComponent(new ScreenshotTaker(options.screenshotFile, options.afterSeconds ?? GameOptions.DEFAULT_SCREENSHOT_AFTER_SECONDS));
             }
@@ -151,7 +156,7 @@ public static class GameLauncher
         {
             Console.Out.Write(bench.report);
         }
-        return screenshot is { saved: false } ? EXIT_FAILED : 0;
+        return screenshot is { saved: false } || stager is { failed: true } ? EXIT_FAILED : 0;
     }
 
     /// <summary>The screen named on the command line; a mode given alone, or the bench run, starts a game, so it opens the game screen.</summary>

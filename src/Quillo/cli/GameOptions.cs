@@ -9,6 +9,7 @@ public sealed record GameOptions
 {
     public const double DEFAULT_SCREENSHOT_AFTER_SECONDS = 1.0;
     public const double DEFAULT_BENCH_SECONDS = 20.0;
+    public const int DEFAULT_CAPTURE_SCALE = 3;
 
     public string? screenshotFile { get; init; }
 
@@ -55,6 +56,12 @@ public sealed record GameOptions
 
     /// <summary>show the sheet of card faces, card states and table views instead of the game.</summary>
     public bool cards { get; init; }
+
+    /// <summary>the staging operations to stage once the start-up is over, in order: one, or all of them.</summary>
+    public IReadOnlyList<string>? stages { get; init; }
+
+    /// <summary>the multiple of the window's size at which staged captures are drawn.</summary>
+    public int? captureScale { get; init; }
 
     public bool help { get; init; }
 }

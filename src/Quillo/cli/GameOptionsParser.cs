@@ -1,4 +1,5 @@
 using System.Text;
+using Quillo.tools;
 using Quillo.game;
 using Quillo.shell;
 
@@ -43,6 +44,10 @@ public static class GameOptionsParser
             (o, _) => o with { moreApps = true }),
         new("--cards", null, "show a sheet of all 52 cards, their back, disabled, selected and badge looks, and the table's piles, rows and closed pile strips",
             (o, _) => o with { cards = true }),
+        new("--stage", "NAME", $"once the start-up is over, stage a store or preview table or scene on the game screen; with --screenshot FILE it is captured as a PNG, and 'all' with --screenshot DIR captures every one into DIR as JPEG files numbered 1_sscapture.jpg on: {StagedCaptures.names()}",
+            (o, v) => o with { stages = OptionValues.stages("--stage", v) }),
+        new("--capture-scale", "N", $"draw staged captures at N times the window's size (default {GameOptions.DEFAULT_CAPTURE_SCALE}, at most {OptionValues.MAX_CAPTURE_SCALE})",
+            (o, v) => o with { captureScale = OptionValues.captureScale("--capture-scale", v) }),
         new("--help", null, "show this help and exit", (o, _) => o with { help = true }),
     ];
 
@@ -135,6 +140,19 @@ public static class GameOptionsParser
         if (options.cards && (options.bench || options.simulateGames != null || options.screen != null))
         {
             throw new OptionException("--cards cannot be combined with --bench, --simulate or --screen");
+        }
+        if (options.stages != null && (options.screen != null || options.gameMode != null || options.tutorial != null || options.cards
+            || options.bench || options.simulateGames != null || options.afterSeconds != null || options.autoplay))
+        {
+            throw new OptionException("--stage cannot be combined with --screen, --mode, --tutorial, --cards, --bench, --simulate, --after or --autoplay");
+        }
+        if (options.stages is { Count: > 1 } && options.screenshotFile == null)
+        {
+            throw new OptionException("--stage all needs --screenshot DIR, the folder for the numbered captures");
+        }
+        if (options.captureScale != null && options.stages == null)
+        {
+            throw new OptionException("--capture-scale needs --stage");
         }
         if (options.screenshotFile != null && options.bench)
         {

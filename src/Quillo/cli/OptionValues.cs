@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
 
+using Quillo.tools;
 using Quillo.game;
 using Quillo.shell;
 
@@ -12,6 +13,7 @@ public static class OptionValues
     public const int MIN_WINDOW_SIDE = 64;
     public const int MAX_WINDOW_SIDE = 16384;
     public const double MAX_SECONDS = 3600;
+    public const int MAX_CAPTURE_SCALE = 8;
 
     public static Point windowSize(string option, string value)
     {
@@ -94,6 +96,18 @@ public static class OptionValues
     }
 
     public static string dialogPreviewNames() => string.Join(", ", Enum.GetNames<DIALOG_PREVIEW>().Select(name => name.ToLowerInvariant()));
+
+    public static IReadOnlyList<string> stages(string option, string value) =>
+        StagedCaptures.find(value.Trim()) ?? throw new OptionException($"{option}: expected one of {StagedCaptures.names()}, got '{value}'");
+
+    public static int captureScale(string option, string value)
+    {
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var factor) && factor is >= 1 and <= MAX_CAPTURE_SCALE)
+        {
+            return factor;
+        }
+        throw new OptionException($"{option}: expected a whole number from 1 to {MAX_CAPTURE_SCALE}, got '{value}'");
+    }
 
     public static string path(string option, string value)
     {

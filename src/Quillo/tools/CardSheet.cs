@@ -37,22 +37,23 @@ public static class CardSheet
         CardSheetTable.build(root, bottom + 30f);
     }
 
-    /// <summary>One row per suit, ace to two; returns the bottom edge.</summary>
+    /// <summary>One row per suit, ace to two, laid out by the card inspection; returns the bottom edge.</summary>
     private static float grid(SceneObject root)
     {
-        var suits = EnumHelper.getAllEnumValues<SUIT>();
-        var ranks = EnumHelper.getAllEnumValues<RANK>();
-        var width = (Canvas.ReferenceWidth - 2f * MARGIN - (ranks.Length - 1) * GRID_GAP) / ranks.Length;
+        var columns = EnumHelper.getAllEnumValues<RANK>().Length;
+        var rows = EnumHelper.getAllEnumValues<SUIT>().Length;
+        var width = (Canvas.ReferenceWidth - 2f * MARGIN - (columns - 1) * GRID_GAP) / columns;
         var height = width / CardTemplate.ASPECT_RATIO;
-        for (var s = 0; s < suits.Length; s++)
+        // Each cell keeps half a gap on every side, so the grid reaches half a gap past the margins.
+        var area = SheetLayout.place(root, "Card Grid", MARGIN - GRID_GAP / 2f, GRID_TOP - GRID_GAP / 2f, Canvas.ReferenceWidth - 2f * MARGIN + GRID_GAP, rows * (height + GRID_GAP));
+        area.Owner.AddComponent(new CreateTestCards
         {
-            for (var r = 0; r < ranks.Length; r++)
-            {
-                var slot = SheetLayout.place(root, $"{ranks[r]} of {suits[s]}", MARGIN + r * (width + GRID_GAP), GRID_TOP + s * (height + GRID_GAP * 2f), width, height);
-                show(slot.Owner, new Card(suits[s], ranks[r]) { cardStatus = CARD_STATUS.CURRENTLY_IN_SINGLES_DECK });
-            }
-        }
-        return GRID_TOP + suits.Length * (height + GRID_GAP * 2f);
+            cardTemplate = cell => PlayingCardObjectPool.retrievePlayingCardObjectFromPool(cell),
+            parent = area.Owner,
+            columns = columns,
+            gap = GRID_GAP,
+        });
+        return GRID_TOP + rows * (height + GRID_GAP);
     }
 
     /// <summary>A closed card, disabled cards, the two selection halos and the four badges; returns the bottom edge.</summary>

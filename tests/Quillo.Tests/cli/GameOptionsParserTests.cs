@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Quillo.tools;
 using Quillo.cli;
 using Quillo.game;
 using Quillo.shell;
@@ -45,6 +46,20 @@ public class GameOptionsParserTests
         var options = GameOptionsParser.parse(["--simulate", "500", "--mode", "closest_to_zero", "--seed", "3"]);
 
         Assert.Equal(new GameOptions { simulateGames = 500, gameMode = GAME_MODE.CLOSEST_TO_ZERO, seed = 3 }, options);
+    }
+
+    [Fact]
+    public void AStageIsNamedInAnyCaseAndAllStandsForEveryOneInOrder()
+    {
+        var one = GameOptionsParser.parse(["--stage", "creategamecardscreen3", "--screenshot", "a.png", "--capture-scale", "2"]);
+        var all = GameOptionsParser.parse(["--stage", "all", "--screenshot", "shots"]);
+
+        Assert.Equal(["createGameCardScreen3"], one.stages!);
+        Assert.Equal(2, one.captureScale);
+        Assert.Equal(StagedCaptures.operations.Select(operation => operation.Name), all.stages!);
+        Assert.Equal(("createGameCardScreen1", "showGameOverScreen"), (all.stages![0], all.stages[^1]));
+        Assert.Contains("--stage NAME", GameOptionsParser.usage());
+        Assert.Contains("--capture-scale N", GameOptionsParser.usage());
     }
 
     [Fact]
@@ -137,6 +152,11 @@ public class GameOptionsParserTests
     [InlineData("--cards cannot be combined with --bench, --simulate or --screen", "--cards", "--bench")]
     [InlineData("--cards cannot be combined with --bench, --simulate or --screen", "--cards", "--screen", "MENU_SCREEN")]
     [InlineData("--cards takes no value", "--cards=table")]
+    [InlineData("--stage: expected one of createGameCardScreen1, createGameCardScreen2, createGameCardScreen3, createGameCardScreen4, createGameCardScreen5, createHandInfoScreen1, createHandInfoScreen2, createGameScene1, createGameScene2, createGameScene3, createGameOverScene, showGameOverScreen, all, got 'createGameCardScreen6'", "--stage", "createGameCardScreen6")]
+    [InlineData("--stage all needs --screenshot DIR, the folder for the numbered captures", "--stage", "all")]
+    [InlineData("--stage cannot be combined with --screen, --mode, --tutorial, --cards, --bench, --simulate, --after or --autoplay", "--stage", "createGameScene1", "--screen", "MENU_SCREEN")]
+    [InlineData("--capture-scale needs --stage", "--capture-scale", "2", "--screenshot", "a.png")]
+    [InlineData("--capture-scale: expected a whole number from 1 to 8, got '9'", "--stage", "createGameScene1", "--capture-scale", "9")]
     [InlineData("--screen: expected one of HOME_SCREEN, MAIN_GAME_SCREEN, CARD_LIST_SCREEN, HAND_LIST_SCREEN, HAND_INFO_SCREEN, MENU_SCREEN, OPTIONS_SCREEN, GAME_OVER_SCREEN, STATISTICS_SCREEN, ABOUT_SCREEN, got '7'", "--screen", "7")]
     [InlineData("--screen cannot be combined with --simulate or --bench", "--screen", "MENU_SCREEN", "--simulate", "2")]
     [InlineData("--dialog: expected one of question, message, rate, got 'quit'", "--dialog", "quit")]

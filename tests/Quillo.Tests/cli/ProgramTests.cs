@@ -15,6 +15,7 @@ public class ProgramTests
     [InlineData(2, "--window", "big")]
     [InlineData(0, "--simulate", "3", "--mode", "ONE_ADVANCED", "--seed", "11")]
     [InlineData(2, "--screen", "NO_SUCH_SCREEN")]
+    [InlineData(2, "--stage", "NO_SUCH_STAGE")]
     public void TheProgramExitsWithoutOpeningAWindow(int status, params string[] args)
     {
         Assert.Equal(status, Program.Main(args));

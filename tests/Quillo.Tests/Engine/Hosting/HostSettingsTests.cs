@@ -5,7 +5,7 @@ namespace Quillo.Tests.Engine.Hosting;
 public class HostSettingsTests
 {
     private static DesktopPlatform platform(Func<CaptureFormat, float, byte[]?>? capture = null) =>
-        new(capture ?? ((_, _) => [1]), (width, height) => new CapturedFrame(width, height, new byte[width * height * 4]), () => null, () => true, () => [], "en-US", "1.0.0");
+        new(capture ?? ((_, _) => [1]), (width, height) => new CapturedFrame(width, height, new byte[width * height * 4]), (_, _) => [2], () => null, () => true, () => [], "en-US", "1.0.0");
 
     [Theory]
     [InlineData(0, 0)]
