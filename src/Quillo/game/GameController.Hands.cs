@@ -459,7 +459,9 @@ public partial class GameController
 
     public void showGameOverScreen(GameOverDetails details)
     {
-        if (details.gameOverReason == GAME_OVER_REASON.GAME_NOT_OVER)
+        var screens = ScreenManager.currentScreenManager;
+        // A game left for the home screen while its last hand still played out ends there unseen.
+        if (details.gameOverReason == GAME_OVER_REASON.GAME_NOT_OVER || screens is { } shown && shown.getScreenStackObjectForScreenType(SCREEN_TYPE.MAIN_GAME_SCREEN) == null)
         {
             return;
         }
@@ -473,7 +475,7 @@ public partial class GameController
                 ratingPrompt.promptIfAllCriteriaMet();
             }
         }
-        ScreenManager.currentScreenManager?.showGameOverScreen(0.5f, true)?.setupUI(details);
+        screens?.showGameOverScreen(0.5f, true)?.setupUI(details);
     }
 
     private static bool didGameGoWell(CurrentGameStatistics statistics)

@@ -47,6 +47,9 @@ public sealed class HomeScreenUI : LeftSlidingScreen
     public Button? moreAppsButton;
     public RichTextLabel? moreAppsButtonTextGUI;
 
+    // Taps on a start button while the home screen slides away would start the game once more each.
+    private bool isGameStarting;
+
     public Color unlockImageColor = Color.White;
     public Color unlockedModeTextColor = Color.White;
     public Color unlockedModeBackgroundColor = Color.Gray;
@@ -123,6 +126,7 @@ public sealed class HomeScreenUI : LeftSlidingScreen
 
     protected override void OnEnable()
     {
+        isGameStarting = false;
         if (isAnchorDataSynced)
         {
             setupUI();
@@ -134,6 +138,11 @@ public sealed class HomeScreenUI : LeftSlidingScreen
 
     private void startGameWithTap(GAME_MODE gameMode)
     {
+        if (isGameStarting)
+        {
+            return;
+        }
+        isGameStarting = true;
         AudioManager.playButtonTap();
         startGame(gameMode);
     }

@@ -35,15 +35,20 @@ public sealed class MenuScreenUI : LaneOverlayScreen
 
     public void onNewGameButtonTap()
     {
-        AudioManager.playButtonTap();
-        if (GameController.currentGameController?.currentGameMode is { } mode)
+        if (GameController.currentGameController?.currentGameMode is not { } mode || !startLeaving())
         {
-            ScreenManager.currentScreenManager?.startNewGameFromMainGameScreenMenu(mode.gameMode, 0.5f, true);
+            return;
         }
+        AudioManager.playButtonTap();
+        ScreenManager.currentScreenManager?.startNewGameFromMainGameScreenMenu(mode.gameMode, 0.5f, true);
     }
 
     public void onQuitGameButtonTap()
     {
+        if (!startLeaving())
+        {
+            return;
+        }
         AudioManager.playButtonTap();
         ScreenManager.currentScreenManager?.showHomeScreenFromMainGameScreenMenu(0.5f, true);
     }

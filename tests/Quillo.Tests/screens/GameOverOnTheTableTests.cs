@@ -59,5 +59,51 @@ public class GameOverOnTheTableTests
         Assert.Equal(0, GameController.numRounds);
     }
 
+    [Fact]
+    public void AGameLeftForHomeDuringItsLastHandShowsNoGameOverOverTheHomeScreen()
+    {
+        const int seed = 33;
+        var hands = handsToGameOver(seed);
+        var table = new GameTable(seed);
+        table.Scene.Services.Resources.RegisterTemplate(PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, GameOverScreenTemplate.build);
+        table.Scene.Services.Resources.RegisterTemplate(PrefabResourcesUtil.HOME_SCREEN_PREFAB_PATH, HomeScreenTemplate.build);
+        table.Scene.Services.Resources.RegisterTemplate(PrefabResourcesUtil.MENU_SCREEN_PREFAB_PATH, MenuScreenTemplate.build);
+        table.Start(GAME_MODE.ONE_DECK);
+        var player = new SeededPlayer(seed);
+        for (var hand = 1; hand < hands; hand++)
+        {
+            table.WaitForSelection();
+            Assert.True(player.playHand(table.Controller));
+            Assert.True(table.Host.RunUntil(() => table.Phases[^1].Phase == 5, 30f), "the phases stalled");
+        }
+        table.WaitForSelection();
+        Assert.True(player.playHand(table.Controller));
+
+        table.Host.Advance(0.2f);
+        table.Screens.showMenuScreen(0f, false);
+        table.Host.Step();
+        table.Host.Tap(table.Screens.getMenuScreenUI()!.quitGameButton!.RectTransform!);
+        table.Host.Advance(10f);
+
+        Assert.Equal([SCREEN_TYPE.HOME_SCREEN], table.Stack);
+    }
+
+    private static int handsToGameOver(int seed)
+    {
+        var table = new GameTable(seed);
+        table.Scene.Services.Resources.RegisterTemplate(PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, GameOverScreenTemplate.build);
+        table.Start(GAME_MODE.ONE_DECK);
+        var player = new SeededPlayer(seed);
+        var hands = 0;
+        for (; table.Controller.currentGameState == GAME_STATE.GAME_IN_PROGESS; hands++)
+        {
+            Assert.True(hands < MAX_HANDS, "the game did not end");
+            table.WaitForSelection();
+            Assert.True(player.playHand(table.Controller));
+            Assert.True(table.Host.RunUntil(() => table.Phases[^1].Phase == 5 || table.Stack.Contains(SCREEN_TYPE.GAME_OVER_SCREEN), 30f), "the phases stalled");
+        }
+        return hands;
+    }
+
     private static string TextSigned(int score) => score > 0 ? "+" + score : score.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

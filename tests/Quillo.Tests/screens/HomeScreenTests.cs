@@ -52,6 +52,34 @@ public class HomeScreenTests
     }
 
     [Fact]
+    public void StartTapsWhileTheHomeScreenLeavesAreIgnoredAndItStartsAgainOnItsReturn()
+    {
+        var scene = new ShellScene().Started();
+        var oneDeck = scene.Host.Require("Screens/Home Screen/One Deck Row/Start Button").RectTransform!;
+        var zero = scene.Host.Require("Screens/Home Screen/Closest To Zero Row/Start Button").RectTransform!;
+
+        foreach (var button in new[] { oneDeck, oneDeck, zero, oneDeck })
+        {
+            scene.Host.Tap(button);
+            scene.Host.Advance(0.15f);
+        }
+        scene.Settle();
+
+        Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN], scene.Stack);
+        Assert.Equal(GAME_MODE.ONE_DECK, GameController.currentGameController!.currentGameMode!.gameMode);
+        Assert.Equal(1, scene.TimesPlayed("buttonTap"));
+
+        scene.Screens.showMenuScreen(0f, false);
+        scene.Screens.showHomeScreenFromMainGameScreenMenu(0f, false);
+        scene.Host.Step();
+        scene.Host.Tap(zero);
+        scene.Settle();
+
+        Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN], scene.Stack);
+        Assert.Equal(GAME_MODE.CLOSEST_TO_ZERO, GameController.currentGameController!.currentGameMode!.gameMode);
+    }
+
+    [Fact]
     public void EveryStartAndLeaderboardButtonIsEnabledOnEveryShow()
     {
         var scene = new ShellScene().InGame();

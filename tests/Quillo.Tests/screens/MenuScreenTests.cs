@@ -74,4 +74,29 @@ public class MenuScreenTests
         Assert.Equal([SCREEN_TYPE.HOME_SCREEN], scene.Stack);
         Assert.True(scene.Host.IsOnScreen("Screens/Home Screen/One Deck Row/Start Button"));
     }
+
+    [Theory]
+    [InlineData("Quit Row", new[] { SCREEN_TYPE.HOME_SCREEN })]
+    [InlineData("New Game Row", new[] { SCREEN_TYPE.MAIN_GAME_SCREEN })]
+    [InlineData("Close Button", new[] { SCREEN_TYPE.MAIN_GAME_SCREEN })]
+    public void TapsAgainWhileTheMenuLeavesAreIgnored(string row, SCREEN_TYPE[] settled)
+    {
+        var scene = new ShellScene().InGame();
+        scene.Screens.showMenuScreen(0f, false);
+        scene.Host.Step();
+        var button = scene.Host.Require(row == "Close Button" ? $"{Menu}/{row}" : $"{Menu}/{row}/Button").RectTransform!;
+        var starts = 0;
+        GameController.currentGameController!.onPhaseCompleted = (phase, _) => starts += phase == 1 ? 1 : 0;
+
+        for (var tap = 0; tap < 4; tap++)
+        {
+            scene.Host.Tap(button);
+            scene.Host.Advance(0.15f);
+        }
+        scene.Host.Advance(5f);
+
+        Assert.Equal(settled, scene.Stack);
+        Assert.Equal(1, scene.TimesPlayed("buttonTap"));
+        Assert.Equal(row == "New Game Row" ? 1 : 0, starts);
+    }
 }

@@ -19,20 +19,30 @@ public abstract class OverlayScreen : ScreenView
     public AnchorMinMax closeButtonAnchorMinMax;
 
     // A second tap while the overlay leaves would close it, and tell of it, twice; the button's return ends this.
-    private bool isCloseTapped;
+    private bool isLeaving;
 
     public void onCloseButtonTap()
     {
-        if (isCloseTapped)
+        if (!startLeaving())
         {
             return;
         }
-        isCloseTapped = true;
         AudioManager.playButtonTap();
         if (ScreenManager.currentScreenManager is { } screens)
         {
             closeOverlay(screens, CLOSE_BUTTON_TAP_DURATION, true);
         }
+    }
+
+    /// <summary>False when the overlay is already on its way out, by its close button or another of its buttons that takes it away.</summary>
+    protected bool startLeaving()
+    {
+        if (isLeaving)
+        {
+            return false;
+        }
+        isLeaving = true;
+        return true;
     }
 
     /// <summary>This overlay's close operation on the screen manager.</summary>
@@ -55,7 +65,7 @@ public abstract class OverlayScreen : ScreenView
     /// <summary>The close button placed out at once, then back to its designed anchors over d from 0, the click sounding at 0.</summary>
     protected Timeline closeButtonIn(float d, bool sound)
     {
-        isCloseTapped = false;
+        isLeaving = false;
         AnchorMove.place(closeButtonRT, button => PopButtonMotion.belowBottom(button, closeButtonAnchorMinMax));
         return PopButtonMotion.move(Scene, closeButtonRT, _ => closeButtonAnchorMinMax, 0f, d, sound);
     }
