@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using Quillo.audio;
 using Quillo.engagement;
 using Quillo.Engine.Scene;
@@ -66,7 +65,7 @@ public class ScreenManager : Component
         }
         instance.SetParent(container);
         instance.SetActive(true);
-        resetRectTransform(instance);
+        BaseObjectPool.resetRectTransform(instance.RectTransform);
         screensPrefabInstacnes[screenType] = instance;
         screenStack.Add(new ScreenStackObject(screenType, instance));
         Analytics.setScreenNameForAnalytics(screenType.ToString());
@@ -258,22 +257,6 @@ public class ScreenManager : Component
         {
             currentScreenManager = null;
         }
-    }
-
-    private static void resetRectTransform(SceneObject instance)
-    {
-        var rect = instance.RectTransform;
-        if (rect == null)
-        {
-            return;
-        }
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = Vector2.Zero;
-        rect.OffsetMax = Vector2.Zero;
-        rect.LocalScale = Vector3.One;
-        rect.LocalRotationZ = 0f;
-        rect.LocalPosition = Vector2.Zero;
     }
 
     private void completeStartUp()
