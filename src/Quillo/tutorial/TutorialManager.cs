@@ -63,6 +63,8 @@ public static class TutorialManager
         }
         else
         {
+            // Not seen, so not recorded as seen: the player still gets it once it can be shown.
+            preferences?.DeleteKey(getTutorialShownKeyForGameMode(gameMode));
             Log.Warn($"the tutorial of {gameMode} cannot be shown: no template at '{path}'");
         }
     }

@@ -64,10 +64,11 @@ public sealed class TutorialOnFirstDealTests
     }
 
     [Fact]
-    public void TheGuidedGameHasNoTemplateYetSoTheFirstOneDeckGameIsNotHeldBack()
+    public void TheGuidedGameHasNoTemplateYetSoTheFirstOneDeckGameIsNotHeldBackAndTheTutorialStaysDue()
     {
         var scene = new TutorialScene().Started().InGame(GAME_MODE.ONE_DECK);
-        Assert.Equal(1, scene.Store.GetInt("TUTORIAL_SHOWN_NEW_ONE_DECK"));
+        Assert.False(scene.Store.HasKey("TUTORIAL_SHOWN_NEW_ONE_DECK"));
+        Assert.False(TutorialManager.isTutorialShownForGameMode(GAME_MODE.ONE_DECK));
         Assert.False(TutorialManager.isMainTutorialInView);
         Assert.True(scene.Host.RunUntil(() => Quillo.cards.SelectedCards.isSelectionAllowedFlag, 10f));
     }
