@@ -34,10 +34,7 @@ public static class FileReplacer
         }
         catch
         {
-            if (File.Exists(temporary))
-            {
-                File.Delete(temporary);
-            }
+            AtomicFile.DeleteQuietly(temporary);
             throw;
         }
     }
