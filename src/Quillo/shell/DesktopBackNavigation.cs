@@ -22,9 +22,6 @@ public sealed class DesktopBackNavigation
 
     private const float ANCHOR_TOLERANCE = 1e-4f;
 
-    // The stack entry it last closed; a screen opened again gets a new entry, so it can be closed anew.
-    private ScreenStackObject? closing;
-
     public void handleBackKey(Scene scene)
     {
         // An open list on top (the language list, say) closes first, as a tap beside it would.
@@ -50,11 +47,11 @@ public sealed class DesktopBackNavigation
             gameOver.onBackKey();
             return;
         }
-        if (top == closing || top.screenObject.GetComponent<OverlayScreen>() is not { } overlay || !isCloseButtonInPlace(overlay))
+        // The close button's own guard keeps an overlay already on its way out from closing twice.
+        if (top.screenObject.GetComponent<OverlayScreen>() is not { } overlay || !isCloseButtonInPlace(overlay))
         {
             return;
         }
-        closing = top;
         overlay.onCloseButtonTap();
     }
 
