@@ -1,7 +1,7 @@
-using Microsoft.Xna.Framework;
 using StbImageSharp;
 using Quillo.templates.kit;
 using Quillo.Tests.Engine.Hosting;
+using static Quillo.Tests.engagement.RenderedPixels;
 
 namespace Quillo.Tests.engagement;
 
@@ -41,17 +41,6 @@ public sealed class MoreAppsRenderTests : IDisposable
         Assert.True(count(image, rgb(KitTheme.hex(0x3D5A98))) > width * height / 200, "no Tessaly tile");
     }
 
-    private static (int, int, int) rgb(Color colour) => (colour.R, colour.G, colour.B);
-
-    private static bool near((int R, int G, int B) a, (int R, int G, int B) b) =>
-        Math.Abs(a.R - b.R) <= 2 && Math.Abs(a.G - b.G) <= 2 && Math.Abs(a.B - b.B) <= 2;
-
-    private static (int, int, int) pixel(ImageResult image, int x, int y)
-    {
-        var i = ((y * image.Width) + x) * 4;
-        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-    }
-
     /// <summary>The unbroken vertical runs of the colour in column <paramref name="x"/>, top down.</summary>
     private static List<(int start, int length)> runs(ImageResult image, int x, (int, int, int) colour)
     {
@@ -72,19 +61,6 @@ public sealed class MoreAppsRenderTests : IDisposable
                     found.Add((start, y - start));
                 }
                 start = -1;
-            }
-        }
-        return found;
-    }
-
-    private static int count(ImageResult image, (int, int, int) colour)
-    {
-        var found = 0;
-        for (var i = 0; i < image.Data.Length; i += 4)
-        {
-            if (near((image.Data[i], image.Data[i + 1], image.Data[i + 2]), colour))
-            {
-                found++;
             }
         }
         return found;

@@ -49,11 +49,19 @@ public sealed class DesktopAddressOpener
         {
             return null;
         }
-        var text = address.AbsoluteUri;
+        // The shell's handler for a validated http(s) address is the browser.
+        return desktopStartInfoFor(address.AbsoluteUri, os);
+    }
+
+    /// <summary>
+    /// What hands <paramref name="target"/> to the desktop's default handler on <paramref name="os"/>, as one
+    /// argument of the opener; null where the game knows no opener. The caller has already checked the target.
+    /// </summary>
+    internal static ProcessStartInfo? desktopStartInfoFor(string target, OSPlatform? os)
+    {
         if (os == OSPlatform.Windows)
         {
-            // The shell's handler for a validated http(s) address is the browser.
-            return new ProcessStartInfo(text) { UseShellExecute = true };
+            return new ProcessStartInfo(target) { UseShellExecute = true };
         }
         var opener = os == OSPlatform.OSX ? MAC_OPEN : os == OSPlatform.Linux || os == OSPlatform.FreeBSD ? XDG_OPEN : null;
         if (opener == null)
@@ -61,7 +69,7 @@ public sealed class DesktopAddressOpener
             return null;
         }
         var info = new ProcessStartInfo(opener) { UseShellExecute = false };
-        info.ArgumentList.Add(text);
+        info.ArgumentList.Add(target);
         return info;
     }
 

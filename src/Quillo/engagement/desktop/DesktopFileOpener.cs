@@ -30,21 +30,7 @@ public sealed class DesktopFileOpener
 
     /// <summary>What runs to open the file at <paramref name="fullPath"/> on <paramref name="os"/>; null where the game knows no opener.</summary>
     public static ProcessStartInfo? startInfoFor(string fullPath, OSPlatform? os)
-    {
-        if (os == OSPlatform.Windows)
-        {
-            return new ProcessStartInfo(fullPath) { UseShellExecute = true };
-        }
-        var opener = os == OSPlatform.OSX ? DesktopAddressOpener.MAC_OPEN
-            : os == OSPlatform.Linux || os == OSPlatform.FreeBSD ? DesktopAddressOpener.XDG_OPEN : null;
-        if (opener == null)
-        {
-            return null;
-        }
-        var info = new ProcessStartInfo(opener) { UseShellExecute = false };
-        info.ArgumentList.Add(fullPath);
-        return info;
-    }
+        => DesktopAddressOpener.desktopStartInfoFor(fullPath, os);
 
     /// <summary>Opens the file; false, with a log line saying why, when it was not opened.</summary>
     public bool open(string? path)

@@ -1,7 +1,7 @@
 using StbImageSharp;
-using Microsoft.Xna.Framework;
 using Quillo.templates.kit;
 using Quillo.Tests.Engine.Hosting;
+using static Quillo.Tests.engagement.RenderedPixels;
 
 namespace Quillo.Tests.engagement.desktop;
 
@@ -29,26 +29,5 @@ public sealed class PopupRenderTests : IDisposable
         // The first answer in the primary colour, with the focus ring around it.
         Assert.True(count(image, rgb(KitTheme.primary)) > width * height / 100, "no first answer in the accent colour");
         Assert.True(count(image, rgb(KitTheme.focusRing)) > width * height / 2000, "no focus ring");
-    }
-
-    private static (int, int, int) rgb(Color colour) => (colour.R, colour.G, colour.B);
-
-    private static (int, int, int) pixel(ImageResult image, int x, int y)
-    {
-        var i = ((y * image.Width) + x) * 4;
-        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-    }
-
-    private static int count(ImageResult image, (int R, int G, int B) colour)
-    {
-        var found = 0;
-        for (var i = 0; i < image.Data.Length; i += 4)
-        {
-            if (Math.Abs(image.Data[i] - colour.R) <= 2 && Math.Abs(image.Data[i + 1] - colour.G) <= 2 && Math.Abs(image.Data[i + 2] - colour.B) <= 2)
-            {
-                found++;
-            }
-        }
-        return found;
     }
 }

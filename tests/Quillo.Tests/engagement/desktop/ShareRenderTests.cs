@@ -1,6 +1,6 @@
-using Microsoft.Xna.Framework;
 using Quillo.templates.kit;
 using Quillo.Tests.Engine.Hosting;
+using static Quillo.Tests.engagement.RenderedPixels;
 using StbImageSharp;
 
 namespace Quillo.Tests.engagement.desktop;
@@ -36,26 +36,5 @@ public sealed class ShareRenderTests : IDisposable
         Assert.Equal(rgb(KitTheme.backdrop), pixel(saved, x, y));
         // The picture is the game: the title's ink covers a fair part of it.
         Assert.True(count(saved, rgb(KitTheme.ink)) > width * height / 100, "the picture shows no title");
-    }
-
-    private static (int, int, int) rgb(Color colour) => (colour.R, colour.G, colour.B);
-
-    private static (int, int, int) pixel(ImageResult image, int x, int y)
-    {
-        var i = ((y * image.Width) + x) * 4;
-        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-    }
-
-    private static int count(ImageResult image, (int R, int G, int B) colour)
-    {
-        var found = 0;
-        for (var i = 0; i < image.Data.Length; i += 4)
-        {
-            if (Math.Abs(image.Data[i] - colour.R) <= 2 && Math.Abs(image.Data[i + 1] - colour.G) <= 2 && Math.Abs(image.Data[i + 2] - colour.B) <= 2)
-            {
-                found++;
-            }
-        }
-        return found;
     }
 }
