@@ -253,7 +253,7 @@ public sealed class FocusNavigator : Component, IKeyHandler
         {
             return found;
         }
-        if (node.GetComponent<FocusScope>() is { IsActive: true } scope)
+        if (node.GetComponent<FocusScope>() is { IsActive: true, TakesKeys: true } scope)
         {
             found = scope;
         }

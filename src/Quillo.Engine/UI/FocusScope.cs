@@ -19,4 +19,10 @@ public sealed class FocusScope : Component
     /// focuses nothing, draws no ring and leaves every key to it.
     /// </summary>
     public bool ManagesOwnFocus { get; set; }
+
+    /// <summary>
+    /// Whether the scope takes keys at all; one that does not lets the scopes under it have them, as a
+    /// layer that leaves the screen below it to be played does.
+    /// </summary>
+    public bool TakesKeys { get; set; } = true;
 }

@@ -16,6 +16,7 @@ public static class ScreenTemplates
         resources.RegisterTemplate(PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, GameOverScreenTemplate.build);
         resources.RegisterTemplate(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, StatisticsScreenTemplate.build);
         resources.RegisterTemplate(MainGameScreenTemplate.PATH, MainGameScreenTemplate.build);
+        resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_ONE_MODE_CONTAINER_SCREEN_PREFAB_PATH, TutorialOneModeTemplate.build);
         TutorialOtherModesTemplate.register(resources);
         resources.RegisterTemplate(MoreAppsManager.MORE_APPS_SCREEN_PREFAB_PATH, MoreAppsScreenTemplate.build);
         resources.RegisterTemplate(HandInfoScreenTemplate.PATH, HandInfoScreenTemplate.build);

@@ -5,10 +5,10 @@ public sealed class OneAdvancedPhase1 : Phase4
 {
     protected override void setupTexts()
     {
-        OtherModeTexts.set(topTextGUI, "tutorial.oneAdvanced.phase1.top.1", OtherModeTexts.oneDeckModeName());
-        OtherModeTexts.set(textGUI2, "tutorial.oneAdvanced.phase1.top.2");
-        OtherModeTexts.set(textGUI3, "tutorial.oneAdvanced.phase1.bottom.1", OtherModeTexts.multiplesSectionName());
-        OtherModeTexts.set(textGUI4, "tutorial.oneAdvanced.phase1.bottom.2");
+        PhaseTexts.setBold(topTextGUI, PhaseTexts.L("tutorial.oneAdvanced.phase1.top.1", PhaseTexts.oneDeckModeName()));
+        PhaseTexts.setBold(textGUI2, PhaseTexts.L("tutorial.oneAdvanced.phase1.top.2"));
+        PhaseTexts.setBold(textGUI3, PhaseTexts.L("tutorial.oneAdvanced.phase1.bottom.1", PhaseTexts.multiplesSectionName()));
+        PhaseTexts.setBold(textGUI4, PhaseTexts.L("tutorial.oneAdvanced.phase1.bottom.2"));
     }
 
     /// <summary>The labels keep the sizes their template gives them.</summary>

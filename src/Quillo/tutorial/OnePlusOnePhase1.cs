@@ -5,10 +5,10 @@ public sealed class OnePlusOnePhase1 : Phase6
 {
     protected override void setupTexts()
     {
-        OtherModeTexts.set(topTextGUI, "tutorial.oneplusone.phase1.bottom.1", OtherModeTexts.oneDeckModeName());
-        OtherModeTexts.set(textGUI2, "tutorial.oneplusone.phase1.bottom.2");
-        OtherModeTexts.set(textGUI3, "tutorial.oneplusone.phase1.bottom.3");
-        OtherModeTexts.set(textGUI4, "tutorial.oneplusone.phase1.bottom.4");
+        PhaseTexts.setBold(topTextGUI, PhaseTexts.L("tutorial.oneplusone.phase1.bottom.1", PhaseTexts.oneDeckModeName()));
+        PhaseTexts.setBold(textGUI2, PhaseTexts.L("tutorial.oneplusone.phase1.bottom.2"));
+        PhaseTexts.setBold(textGUI3, PhaseTexts.L("tutorial.oneplusone.phase1.bottom.3"));
+        PhaseTexts.setBold(textGUI4, PhaseTexts.L("tutorial.oneplusone.phase1.bottom.4"));
     }
 
     /// <summary>The labels keep the sizes their template gives them.</summary>

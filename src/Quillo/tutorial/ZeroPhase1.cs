@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quillo.Engine.Text;
 using Quillo.game;
 
@@ -11,11 +10,11 @@ public sealed class ZeroPhase1 : Phase4
 
     protected override void setupTexts()
     {
-        OtherModeTexts.set(topTextGUI, "tutorial.zero.phase1.top.1");
-        OtherModeTexts.set(textGUI2, "tutorial.zero.phase1.top.2");
-        OtherModeTexts.set(textGUI3, "tutorial.zero.phase1.bottom.1", OtherModeTexts.multiplesSectionName());
-        OtherModeTexts.set(textGUI4, "tutorial.zero.phase1.bottom.2");
-        OtherModeTexts.set(textGUI5, "tutorial.zero.phase1.bottom.3", scoreMultiplier().ToString(CultureInfo.InvariantCulture));
+        PhaseTexts.setBold(topTextGUI, PhaseTexts.L("tutorial.zero.phase1.top.1"));
+        PhaseTexts.setBold(textGUI2, PhaseTexts.L("tutorial.zero.phase1.top.2"));
+        PhaseTexts.setBold(textGUI3, PhaseTexts.L("tutorial.zero.phase1.bottom.1", PhaseTexts.multiplesSectionName()));
+        PhaseTexts.setBold(textGUI4, PhaseTexts.L("tutorial.zero.phase1.bottom.2"));
+        PhaseTexts.setBold(textGUI5, PhaseTexts.L("tutorial.zero.phase1.bottom.3", PhaseTexts.decimalText(scoreMultiplier())));
     }
 
     /// <summary>The labels keep the sizes their template gives them.</summary>

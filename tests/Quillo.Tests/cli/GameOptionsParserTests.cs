@@ -101,7 +101,7 @@ public class GameOptionsParserTests
     {
         Assert.Equal(new GameOptions { tutorial = GAME_MODE.CLOSEST_TO_ZERO }, GameOptionsParser.parse(["--tutorial", "closest_to_zero"]));
         Assert.Contains("--tutorial MODE", GameOptionsParser.usage());
-        Assert.Equal(["ONE_ADVANCED", "ONE_PLUS_ONE_DECK", "CLOSEST_TO_ZERO"], CommandLineTutorial.previewableModes());
+        Assert.Equal(["ONE_DECK", "ONE_ADVANCED", "ONE_PLUS_ONE_DECK", "CLOSEST_TO_ZERO"], CommandLineTutorial.previewableModes());
     }
 
     [Fact]

@@ -31,19 +31,9 @@ public class ProgramTests
     }
 
     [Fact]
-    public void ATutorialWithoutATemplateIsAUsageErrorFoundBeforeTheWindowOpens()
+    public void ATutorialWithoutATemplateIsNamedAsSuch()
     {
-        var stderr = new StringWriter();
-        var before = Console.Error;
-        Console.SetError(stderr);
-        try
-        {
-            Assert.Equal(Program.EXIT_USAGE, Program.Main(["--tutorial", "ONE_DECK", "--screenshot", "/nonexistent/x.png"]));
-        }
-        finally
-        {
-            Console.SetError(before);
-        }
-        Assert.Contains("--tutorial ONE_DECK: the tutorial has no template yet", stderr.ToString());
+        Assert.Equal("--tutorial ONE_DECK: the tutorial has no template yet ('Prefabs/Screens/Tutorial/Tutorial Screen One Mode')",
+            CommandLineTutorial.whyNotOpenable(Quillo.game.GAME_MODE.ONE_DECK, new ResourceRegistry()));
     }
 }

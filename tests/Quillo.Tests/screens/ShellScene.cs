@@ -19,6 +19,9 @@ internal sealed class ShellScene
         new TestTemplates().RegisterAll(Host.Scene.Services.Resources);
         ScreenTemplates.register(Host.Scene.Services.Resources);
         MainScene.build(Host.Scene, Host.Canvas, AudioTestScene.Clips);
+        // A player who has seen the guided first game under its older key: neither it nor the screens after
+        // a hand come over the shell these tests look at.
+        Host.Scene.Services.EncryptedPreferences.SetInt("TUTORIAL_SHOWN_ONE_DECK", 1);
     }
 
     public HeadlessHost Host { get; } = new();

@@ -59,7 +59,7 @@ public sealed class OtherModeTutorialTests
         Assert.Equal("End Tutorial", HeadlessHost.TextOf(container.closeBtnTextGUI!.Owner));
         Assert.True(HeadlessHost.IsOnScreen(container.closeBtn.Owner.RectTransform!));
         // A tap on the table beside the panels lands on the blocking layer.
-        Assert.Equal(TutorialOtherModesTemplate.BLOCKING_LAYER_NAME, scene.Host.TapPoint(new(540f, 960f + 0.02f * 1920f))?.Name);
+        Assert.Equal(TutorialContainerParts.BLOCKING_LAYER_NAME, scene.Host.TapPoint(new(540f, 960f + 0.02f * 1920f))?.Name);
         Assert.True(TutorialManager.isMainTutorialInView);
     }
 
@@ -145,7 +145,6 @@ public sealed class OtherModeTutorialTests
     {
         var scene = new TutorialScene().Started();
         var before = scene.Parent.Children.Count;
-        TutorialManager.showTutorialScreenForGameMode(GAME_MODE.ONE_DECK, scene.Parent);
         TutorialManager.showTutorialScreenForGameMode(GAME_MODE.ONE_ADVANCED, null);
         TutorialManager.showTutorialScreenForGameMode((GAME_MODE)99, scene.Parent);
         Assert.False(TutorialManager.isMainTutorialInView);

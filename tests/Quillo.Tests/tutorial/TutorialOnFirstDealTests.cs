@@ -64,13 +64,12 @@ public sealed class TutorialOnFirstDealTests
     }
 
     [Fact]
-    public void TheGuidedGameHasNoTemplateYetSoTheFirstOneDeckGameIsNotHeldBackAndTheTutorialStaysDue()
+    public void TheFirstOneDeckGameOpensTheGuidedGameAndRecordsItAsSeen()
     {
         var scene = new TutorialScene().Started().InGame(GAME_MODE.ONE_DECK);
-        Assert.False(scene.Store.HasKey("TUTORIAL_SHOWN_NEW_ONE_DECK"));
-        Assert.False(TutorialManager.isTutorialShownForGameMode(GAME_MODE.ONE_DECK));
-        Assert.False(TutorialManager.isMainTutorialInView);
-        Assert.True(scene.Host.RunUntil(() => Quillo.cards.SelectedCards.isSelectionAllowedFlag, 10f));
+        Assert.Single(scene.Tutorials("Tutorial Screen One Mode"));
+        Assert.Equal(1, scene.Store.GetInt("TUTORIAL_SHOWN_NEW_ONE_DECK", 0));
+        Assert.True(TutorialManager.isMainTutorialInView);
     }
 
     [Fact]
