@@ -17,7 +17,7 @@ namespace Quillo.tutorial;
 /// buttons that comes with each page, and a layer that keeps the table from being touched while a page
 /// explains it. Escape closes it, as its close button does.
 /// </summary>
-public class TutorialOneMode : Component
+public partial class TutorialOneMode : Component
 {
     public const string NEXT_KEY = "next";
     public const string PREVIOUS_KEY = "prev.short";
@@ -63,6 +63,7 @@ public class TutorialOneMode : Component
     /// <summary>A tutorial taken off screen without ending (the scene closing) must not hold the game back.</summary>
     protected override void OnDestroy()
     {
+        deregisterNotifications();
         if (!ended)
         {
             TutorialManager.isMainTutorialInView = false;
@@ -250,6 +251,7 @@ public class TutorialOneMode : Component
         }
         ended = true;
         closeBtn?.OnClick.RemoveListener(onCloseButtonTap);
+        deregisterNotifications();
         sendTutorialCompletedAnalytics();
         var closing = closeCurrentPhase(duration, 0f);
         if (closing != null)
@@ -297,6 +299,7 @@ public class TutorialOneMode : Component
         }
         markPhaseObjectsVisibility(step.isButtonsContainerVisible, step.isTransparentBGEnabled, step.isNextButtonAvailableInPhase,
             step.isPrevButtonAvailableInPhase);
+        registerSampleHandNotifications(phase);
         return startPhase(phase, step.prefabPath, duration, delay + step.extraDelay, step.bringButtonsFromBottom);
     }
 
