@@ -20,6 +20,9 @@ public static class SampleHandTemplates
     /// <summary>Where the panel ends, as a share of the screen: just above the multiples row.</summary>
     public const float PANEL_BOTTOM = 0.8f;
 
+    /// <summary>How far, as a share of the screen, the card reaches up under the bar's row.</summary>
+    private const float BAR_OVERLAP = 0.006f;
+
     private const float TEXT_SIZE_MAX = 44f;
     private const float TEXT_SIZE_MIN = 28f;
 
@@ -41,9 +44,10 @@ public static class SampleHandTemplates
         var top = UIKit.area(page, TOP_PANEL_NAME, new AnchorMinMax(0f, PANEL_BOTTOM, 1f, 1f));
         view.topContainerRT = top;
         var height = 1f - PANEL_BOTTOM;
-        var cardTop = 1f - TutorialContainerParts.ROW_HEIGHT / height - 0.02f;
+        // The card's top edge tucks under the bar's strip, so nothing of the table shows between the two.
+        var cardTop = 1f - (TutorialContainerParts.ROW_HEIGHT - BAR_OVERLAP) / height;
         var card = TutorialPageParts.card(top, new AnchorMinMax(0.03f, 0.03f, 0.97f, cardTop));
-        var text = TutorialPageParts.text(card, TOP_TEXT_NAME, new AnchorMinMax(0.05f, 0.08f, 0.95f, 0.92f), TEXT_SIZE_MAX, KitTheme.ink);
+        var text = TutorialPageParts.text(card, TOP_TEXT_NAME, new AnchorMinMax(0.05f, 0.07f, 0.95f, 0.9f), TEXT_SIZE_MAX, KitTheme.ink);
         text.EnableAutoSizing = true;
         text.FontSizeMin = TEXT_SIZE_MIN;
         text.FontSizeMax = TEXT_SIZE_MAX;
