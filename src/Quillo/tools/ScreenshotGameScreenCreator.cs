@@ -119,15 +119,6 @@ public class ScreenshotGameScreenCreator : Component
         }
     }
 
-    public Deck createPlayersDeck(List<SUIT> playersDeckOpenCardsSuits, List<RANK> playersDeckOpenCardsRanks) =>
-        ScriptedTable.createPlayersDeck(currentPiles(), playersDeckOpenCardsSuits, playersDeckOpenCardsRanks);
-
-    public List<SingleCardDeck> createSinglesDeck(List<SUIT> singleDeckOpenCardsSuits, List<RANK> singleDeckOpenCardsRanks) =>
-        ScriptedTable.createSinglesDeck(currentPiles(), singleDeckOpenCardsSuits, singleDeckOpenCardsRanks);
-
-    public List<MultiCardDeck> createMultiplesDeck(List<SUIT> multipleDeckOpenCardsSuits, List<RANK> multipleDeckOpenCardsRanks) =>
-        ScriptedTable.createMultiplesDeck(currentPiles(), multipleDeckOpenCardsSuits, multipleDeckOpenCardsRanks);
-
     /// <summary>Fills the lists afresh with the given cards and builds the table from them.</summary>
     protected void stageTable(int numRounds, int score, GAME_MODE gameMode,
         (SUIT Suit, RANK Rank)[] multiples, (SUIT Suit, RANK Rank)[] singles, (SUIT Suit, RANK Rank)[] players)
@@ -159,8 +150,6 @@ public class ScreenshotGameScreenCreator : Component
             ranks.Add(rank);
         }
     }
-
-    private static GameCardPiles currentPiles() => GameController.currentGameController?.gameCardPiles ?? new GameCardPiles();
 
     /// <summary>A store picture names the mode, shows no best score and a deal button waiting for a hand.</summary>
     private static void showStoreHeaderAndDealButton(MainGameScreenUI screen, GAME_MODE gameMode)
@@ -196,7 +185,10 @@ public class ScreenshotGameScreenCreator : Component
     /// <summary>A card that is not on the pile's list, or has no view, is skipped; the other marks still apply.</summary>
     private static void mark((SUIT Suit, RANK Rank)[] cards, Action<CardUI> apply)
     {
-        var piles = currentPiles();
+        if (GameController.currentGameController?.gameCardPiles is not { } piles)
+        {
+            return;
+        }
         foreach (var (suit, rank) in cards)
         {
             if (ScriptedTable.findCard(piles, suit, rank)?.connectedCardUI is CardUI view && !view.Owner.IsDestroyed)

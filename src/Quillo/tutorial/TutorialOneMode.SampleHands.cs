@@ -14,7 +14,7 @@ public partial class TutorialOneMode
     /// <summary>Whether the hand info screen of the current sample hand's own hand has closed.</summary>
     private bool isSampleHandInfoScreenClosed;
 
-    public static bool isSampleHandPhase(TUTORIAL_PHASE phase) =>
+    private static bool isSampleHandPhase(TUTORIAL_PHASE phase) =>
         phase is TUTORIAL_PHASE.PHASE_4 or TUTORIAL_PHASE.PHASE_7 or TUTORIAL_PHASE.PHASE_10 or TUTORIAL_PHASE.PHASE_12;
 
     public void deregisterNotifications()

@@ -271,6 +271,27 @@ public sealed class SampleHandTests
         Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN], scene.Scene.Screens.screenStack.Select(entry => entry.screenType));
     }
 
+    [Fact]
+    public void ASampleHandClosedBeforeItsTableWasLaidLeavesTheFreshGameAlone()
+    {
+        var scene = new SampleHandScene(TUTORIAL_PHASE.PHASE_4);
+        scene.MakeHand("8D 9S 10D");
+        scene.CloseHandInfo();
+        scene.Tutorial.goToPhase(TUTORIAL_PHASE.PHASE_7);
+        scene.Host.Step();
+        var waiting = scene.View!;
+        Assert.False(waiting.isGameSceneBuilt);
+
+        scene.Tutorial.onCloseButtonTap();
+        Assert.True(scene.Host.RunUntil(() => SelectedCards.isSelectionAllowedFlag, 10f));
+        scene.Host.Advance(1f);
+
+        Assert.False(waiting.isGameSceneBuilt);
+        Assert.Empty(scene.Controller.currentGameHands);
+        Assert.NotEqual(ScriptedTable.PLAYER_DECK_ID, scene.Controller.playerCardsDeck!.deckID);
+        Assert.Equal(scene.Controller.numberOfCardsAtStartInPlayersDeck, scene.Controller.playerCardsDeck.cards.Count);
+    }
+
     private static string expectedText(TUTORIAL_PHASE phase)
     {
         var multiples = Card.getSectionLocalizedName(CARD_STATUS.CURRENTLY_IN_MULTIPLES_DECK, false);
