@@ -48,7 +48,7 @@ public class PhaseSampleHand1 : Component, ITutorialPhase
     /// The table is idle when the controller allows a selection: every phase of the hand before, and the
     /// first deal, has ended. Laying the cards earlier would let that dealing go on over them.
     /// </summary>
-    public static bool isTableIdle() => GameController.currentGameController != null && SelectedCards.isSelectionAllowedFlag;
+    private static bool isTableIdle() => GameController.currentGameController != null && SelectedCards.isSelectionAllowedFlag;
 
     public void buildGameScene()
     {

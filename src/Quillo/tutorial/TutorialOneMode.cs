@@ -167,7 +167,9 @@ public partial class TutorialOneMode : Component
         }
         new Timeline(Scene).InsertCallback(delay, enableDisablePrevNextButtons);
         var shown = view.showPhase(duration, delay);
-        shown.Join(bringButtonsFromBottom ? showButtonsFromBottomToTop(duration, 0f) : showButtonsFromTopToBottom(duration, 0f));
+        // At the delay, with the panels: the bar leaving with the page before must not be cut short, and a
+        // page that waits longer (after the dealing) brings its bar when it comes itself.
+        shown.Insert(delay, bringButtonsFromBottom ? showButtonsFromBottomToTop(duration, 0f) : showButtonsFromTopToBottom(duration, 0f));
         return shown;
     }
 

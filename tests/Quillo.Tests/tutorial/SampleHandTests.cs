@@ -197,8 +197,32 @@ public sealed class SampleHandTests
         // The king of clubs drew its three cards into the emptied player's pile.
         Assert.Equal(3, scene.Controller.playerCardsDeck!.cards.Count);
         var page = scene.Tutorial.currentPhaseScreen!.GetComponent<SampleHandScene.RecordingPage>()!;
+        scene.Host.Advance(2.5f);
+        Assert.True(isOffScreen(scene.Tutorial.buttonsOverallContainer), "the bar came before its page");
         Assert.True(scene.Host.RunUntil(() => page.shownAt != null, 5f));
         Assert.InRange(page.shownAt!.Value - scene.DealtAt!.Value, 3 - frame, 3 + frame);
+        scene.Host.Advance(0.5f + frame);
+        Assert.Equal((Vector2.Zero, Vector2.One), (scene.Tutorial.buttonsOverallContainer.AnchorMin, scene.Tutorial.buttonsOverallContainer.AnchorMax));
+    }
+
+    [Fact]
+    public void TheBarLeavesWithThePageBeforeASampleHandAndComesBackFromTheTopWithItsPanel()
+    {
+        var cardKinds = PrefabResourcesUtil.TUTORIAL_ONE_MODE_CARD_DETAILS_PHASE_SCREEN_PREFAB_PATH;
+        var scene = new SampleHandScene(TUTORIAL_PHASE.PHASE_4, cardKinds);
+        scene.Tutorial.goToPhase(TUTORIAL_PHASE.PHASE_3);
+        scene.Host.Advance(1.5f);
+        var bar = scene.Tutorial.buttonsOverallContainer!;
+
+        scene.Tutorial.nextPhase();
+        scene.Host.Advance(0.25f);
+        Assert.InRange(bar.AnchorMin.Y, -0.5f - 0.05f, -0.5f + 0.05f);
+        scene.Host.Advance(0.5f);
+        Assert.InRange(bar.AnchorMin.Y, 0.5f - 0.05f, 0.5f + 0.05f);
+        Assert.Equal(1f - TutorialContainerParts.ROW_HEIGHT, scene.Tutorial.buttonsInnerContainer!.AnchorMin.Y, 3);
+        scene.Host.Advance(0.5f);
+        Assert.Equal((Vector2.Zero, Vector2.One), (bar.AnchorMin, bar.AnchorMax));
+        Assert.True(scene.View!.isGameSceneBuilt);
     }
 
     [Theory]
@@ -303,6 +327,8 @@ public sealed class SampleHandTests
             _ => PhaseTexts.L("tutorial.phaseSH1.1", multiples),
         };
     }
+
+    private static bool isOffScreen(Quillo.Engine.UI.RectTransform? bar) => bar!.AnchorMin.Y >= 1f || bar.AnchorMax.Y <= 0f;
 
     private static bool overlaps(Quillo.Engine.UI.Rect a, Quillo.Engine.UI.Rect b) =>
         a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
