@@ -1,0 +1,93 @@
+using Quillo.cards;
+using Quillo.Engine.Resources;
+using Quillo.Engine.Scene;
+using Quillo.Engine.UI;
+using Quillo.screens.pattern;
+using Quillo.shell;
+using Quillo.templates.kit;
+using Quillo.tutorial;
+
+namespace Quillo.templates;
+
+/// <summary>
+/// The one-time screens after a hand of a one-deck game: each a one-page tutorial over the table, with a
+/// panel from the top and one from the bottom, closed by its button while the game goes on.
+/// </summary>
+public static class SecondaryTutorialTemplates
+{
+    public const string SCORES_CHANGE_NAME = "Tutorial Screen - Card Hand Scores Change";
+    public const string POSITIVE_CARD_NAME = "Tutorial Screen - Positive Card";
+    public const string NEGATIVE_CARD_NAME = "Tutorial Screen - Negative Card";
+    public const string CLOSE_KEY = "tutorial.gotIt";
+
+    private const float TEXT_SIZE = 58f;
+
+    public static void register(ResourceRegistry resources)
+    {
+        resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_ONE_MODE_SECONDARY_PHASE_SCORES_CHANGE_SCREEN_PREFAB_PATH, buildScoresChange);
+        resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_ONE_MODE_SECONDARY_PHASE_POSITIVE_CARD_SCREEN_PREFAB_PATH, buildPositiveCard);
+        resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_ONE_MODE_SECONDARY_PHASE_NEGATIVE_CARD_SCREEN_PREFAB_PATH, buildNegativeCard);
+    }
+
+    public static SceneObject buildScoresChange(SceneObject parent)
+    {
+        var view = new PhaseHandCardScoresChange();
+        return OnePageTutorialTemplate.build(parent, SCORES_CHANGE_NAME, view, page =>
+        {
+            var (top, topCard) = TutorialPanels.top(page, 0.52f);
+            view.topContainerRT = top;
+            var upper = TutorialPanels.column(topCard,
+                TutorialPanels.evened("Top Text", 0.7f, TEXT_SIZE, KitTheme.accentInk),
+                TutorialPanels.evened("Text 2", 1f, TEXT_SIZE, KitTheme.ink),
+                TutorialPanels.evened("Text 3", 1f, TEXT_SIZE, KitTheme.ink));
+            (view.topTextGUI, view.textGUI2, view.textGUI3) = (upper[0], upper[1], upper[2]);
+            var (bottom, bottomCard) = TutorialPanels.bottom(page, 0.4f);
+            view.bottomContainerRT = bottom;
+            var lower = TutorialPanels.column(bottomCard,
+                TutorialPanels.evened("Text 4", 1f, TEXT_SIZE, KitTheme.mutedInk),
+                TutorialPanels.evened("Text 5", 1f, TEXT_SIZE, KitTheme.accentInk));
+            (view.textGUI4, view.textGUI5) = (lower[0], lower[1]);
+        }, CLOSE_KEY);
+    }
+
+    public static SceneObject buildPositiveCard(SceneObject parent)
+    {
+        var view = new PhasePositiveCard();
+        return OnePageTutorialTemplate.build(parent, POSITIVE_CARD_NAME, view, page =>
+        {
+            view.topContainerRT = scoreCardsPanel(page, view, (SUIT.DIAMONDS, RANK.RANK_9), (SUIT.CLUBS, RANK.RANK_6), (SUIT.SPADES, RANK.RANK_2));
+            var (bottom, bottomCard) = TutorialPanels.bottom(page, 0.4f);
+            view.bottomContainerRT = bottom;
+            var lower = TutorialPanels.column(bottomCard,
+                TutorialPanels.evened("Text 3", 1f, TEXT_SIZE, KitTheme.ink),
+                TutorialPanels.evened("Text 4", 1f, TEXT_SIZE, KitTheme.ink),
+                TutorialPanels.evened("Text 5", 1f, TEXT_SIZE, KitTheme.mutedInk));
+            (view.textGUI3, view.textGUI4, view.textGUI5) = (lower[0], lower[1], lower[2]);
+        }, CLOSE_KEY);
+    }
+
+    public static SceneObject buildNegativeCard(SceneObject parent)
+    {
+        var view = new PhaseNegativeCard();
+        return OnePageTutorialTemplate.build(parent, NEGATIVE_CARD_NAME, view, page =>
+        {
+            view.topContainerRT = scoreCardsPanel(page, view, (SUIT.SPADES, RANK.RANK_5), (SUIT.CLUBS, RANK.RANK_10), (SUIT.DIAMONDS, RANK.RANK_3));
+            var (bottom, bottomCard) = TutorialPanels.bottom(page, 0.36f);
+            view.bottomContainerRT = bottom;
+            var lower = TutorialPanels.column(bottomCard,
+                TutorialPanels.evened("Text 3", 1.4f, TEXT_SIZE, KitTheme.ink),
+                TutorialPanels.evened("Text 4", 1f, TEXT_SIZE, KitTheme.mutedInk));
+            (view.textGUI3, view.textGUI4) = (lower[0], lower[1]);
+        }, CLOSE_KEY);
+    }
+
+    /// <summary>The top panel of a score card's screen: its title, cards of that kind, and what the one just used did.</summary>
+    private static RectTransform scoreCardsPanel(RectTransform page, Phase6 view, params (SUIT suit, RANK rank)[] faces)
+    {
+        var (top, topCard) = TutorialPanels.top(page, 0.5f);
+        view.topTextGUI = UIKit.label(topCard, "Top Text", new AnchorMinMax(0.07f, 0.82f, 0.93f, 0.95f), 80f, KitTheme.accentInk);
+        TutorialPanels.sampleCards(topCard, new AnchorMinMax(0.14f, 0.3f, 0.86f, 0.78f), faces);
+        view.textGUI2 = TutorialPanels.text(topCard, TutorialPanels.evened("Text 2", 1f, TEXT_SIZE, KitTheme.ink), new AnchorMinMax(0.07f, 0.05f, 0.93f, 0.26f));
+        return top;
+    }
+}
