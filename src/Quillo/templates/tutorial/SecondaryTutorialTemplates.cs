@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quillo.cards;
 using Quillo.Engine.Resources;
 using Quillo.Engine.Scene;
@@ -34,14 +35,14 @@ public static class SecondaryTutorialTemplates
         var view = new PhaseHandCardScoresChange();
         return OnePageTutorialTemplate.build(parent, SCORES_CHANGE_NAME, view, page =>
         {
-            var (top, topCard) = TutorialPanels.top(page, 0.52f);
+            var (top, topCard) = TutorialPanels.top(page, 0.47f);
             view.topContainerRT = top;
-            var upper = TutorialPanels.column(topCard,
-                TutorialPanels.evened("Top Text", 0.7f, TEXT_SIZE, KitTheme.accentInk),
-                TutorialPanels.evened("Text 2", 1f, TEXT_SIZE, KitTheme.ink),
-                TutorialPanels.evened("Text 3", 1f, TEXT_SIZE, KitTheme.ink));
-            (view.topTextGUI, view.textGUI2, view.textGUI3) = (upper[0], upper[1], upper[2]);
-            var (bottom, bottomCard) = TutorialPanels.bottom(page, 0.4f);
+            view.topTextGUI = TutorialPanels.text(topCard, TutorialPanels.evened("Top Text", 1f, TEXT_SIZE, KitTheme.accentInk),
+                new AnchorMinMax(0.07f, 0.84f, 0.93f, 0.96f));
+            multipliers(topCard, new AnchorMinMax(0.1f, 0.65f, 0.9f, 0.8f));
+            view.textGUI2 = TutorialPanels.text(topCard, TutorialPanels.evened("Text 2", 1f, TEXT_SIZE, KitTheme.ink), new AnchorMinMax(0.07f, 0.34f, 0.93f, 0.6f));
+            view.textGUI3 = TutorialPanels.text(topCard, TutorialPanels.evened("Text 3", 1f, TEXT_SIZE, KitTheme.ink), new AnchorMinMax(0.07f, 0.05f, 0.93f, 0.31f));
+            var (bottom, bottomCard) = TutorialPanels.bottom(page, 0.37f);
             view.bottomContainerRT = bottom;
             var lower = TutorialPanels.column(bottomCard,
                 TutorialPanels.evened("Text 4", 1f, TEXT_SIZE, KitTheme.mutedInk),
@@ -79,6 +80,19 @@ public static class SecondaryTutorialTemplates
                 TutorialPanels.evened("Text 4", 1f, TEXT_SIZE, KitTheme.mutedInk));
             (view.textGUI3, view.textGUI4) = (lower[0], lower[1]);
         }, CLOSE_KEY);
+    }
+
+    /// <summary>What the first hands of a game are multiplied by, growing from left to right.</summary>
+    private static void multipliers(RectTransform card, AnchorMinMax anchors)
+    {
+        const int shown = 4;
+        var band = UIKit.area(card, "Multipliers", anchors);
+        for (var i = 0; i < shown; i++)
+        {
+            var chip = UIKit.panel(band, $"Times {i + 1}", UIKit.laneSlot(i, shown, 0.08f), KitTheme.button, KitTheme.buttonBorder).RectTransform!;
+            UIKit.label(chip, "Factor", new AnchorMinMax(0.1f, 0.15f, 0.9f, 0.85f), 64f, KitTheme.accentInk,
+                text: KitFonts.numeric("\u00D7" + (i + 1).ToString(CultureInfo.InvariantCulture)));
+        }
     }
 
     /// <summary>The top panel of a score card's screen: its title, cards of that kind, and what the one just used did.</summary>

@@ -80,10 +80,12 @@ public static class TutorialPanels
         for (var i = 0; i < faces.Length; i++)
         {
             var slot = UIKit.area(band, $"Card {i + 1}", UIKit.laneSlot(i, faces.Length, 0.06f));
-            var fitter = slot.Owner.AddComponent<AspectRatioFitter>();
+            // The fitter keeps the card's shape inside its own slot, so the slots stay side by side.
+            var face = UIKit.area(slot, "Face", UIKit.fullSize);
+            var fitter = face.Owner.AddComponent<AspectRatioFitter>();
             fitter.Mode = AspectRatioMode.FitInParent;
             fitter.AspectRatio = CardTemplate.ASPECT_RATIO;
-            var view = CardTemplate.buildShown(slot.Owner);
+            var view = CardTemplate.buildShown(face.Owner);
             view.card = new Card(faces[i].suit, faces[i].rank) { cardStatus = CARD_STATUS.CURRENTLY_IN_PLAYERS_DECK };
         }
     }
