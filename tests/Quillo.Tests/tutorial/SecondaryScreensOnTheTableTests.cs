@@ -65,8 +65,10 @@ public sealed class SecondaryScreensOnTheTableTests
         Assert.False(table.Scene.Store.HasKey(TutorialManager.CARD_HAND_SCORES_CHANGE_AFTER_HAND_TUTORIAL));
     }
 
-    [Fact]
-    public void ClosedByItsButtonTheScreenLeavesTheGameGoingOnAndCountsOneEndedTutorial()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClosedByItsButtonOrEscapeTheScreenLeavesTheGameGoingOnAndCountsOneEndedTutorial(bool byEscape)
     {
         var table = new Table();
         var game = table.Controller.currentGameStatistics;
@@ -78,7 +80,16 @@ public sealed class SecondaryScreensOnTheTableTests
         Assert.False(TutorialManager.isMainTutorialInView);
         Assert.Equal(0, TutorialManager.tutorialShownCount);
 
-        table.CloseByItsButton(screen);
+        if (byEscape)
+        {
+            table.Scene.Host.PressKey(Microsoft.Xna.Framework.Input.Keys.Escape);
+            table.Scene.Host.Advance(0.6f);
+            Assert.True(screen.IsDestroyed);
+        }
+        else
+        {
+            table.CloseByItsButton(screen);
+        }
         Assert.Equal(1, TutorialManager.tutorialShownCount);
         Assert.False(TutorialManager.isMainTutorialInView);
         Assert.Same(game, table.Controller.currentGameStatistics);
