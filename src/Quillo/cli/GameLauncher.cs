@@ -36,7 +36,7 @@ public static class GameLauncher
             Log.Error(problem);
             return Program.EXIT_USAGE;
         }
-        if (options.tutorial is { } mode && CommandLineTutorial.whyNotOpenable(mode, scene.Services.Resources) is { } missing)
+        if (options.tutorial is { } preview && CommandLineTutorial.whyNotOpenable(preview, scene.Services.Resources) is { } missing)
         {
             Log.Error(missing);
             return Program.EXIT_USAGE;
@@ -110,7 +110,7 @@ public static class GameLauncher
             }
             if (options.tutorial is { } tutorial)
             {
-                driver.AddComponent(new TutorialPreviewOpener(tutorial));
+                driver.AddComponent(new TutorialPreviewOpener(tutorial, options.tutorialPhase));
             }
             if (options.moreApps)
             {

@@ -40,8 +40,11 @@ public sealed record GameOptions
     /// <summary>the screen to open once the start-up is over.</summary>
     public SCREEN_TYPE? screen { get; init; }
 
-    /// <summary>the mode whose first-game tutorial to open for review once the start-up is over.</summary>
-    public GAME_MODE? tutorial { get; init; }
+    /// <summary>the tutorial to open for review once the start-up is over.</summary>
+    public TutorialPreview? tutorial { get; init; }
+
+    /// <summary>the phase of the guided first game to go to at once, for review.</summary>
+    public int? tutorialPhase { get; init; }
 
     /// <summary>the popup to open for review once the start-up is over.</summary>
     public DIALOG_PREVIEW? dialog { get; init; }

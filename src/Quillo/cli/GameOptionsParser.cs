@@ -30,10 +30,14 @@ public static class GameOptionsParser
             (o, v) => o with { simulateGames = OptionValues.count("--simulate", v) }),
         new("--mode", "MODE", $"the mode --simulate plays, the game --screen opens a screen over or --bench plays, or, alone, the game to start at once: {string.Join(", ", Enum.GetNames<GAME_MODE>())} (default {GAME_MODE.ONE_DECK})",
             (o, v) => o with { gameMode = OptionValues.gameMode("--mode", v) }),
-        new("--screen", "NAME", $"open a screen once the start-up is over (2 s of game time), over a game where it needs one: {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())}",
-            (o, v) => o with { screen = OptionValues.screenType("--screen", v) }),
-        new("--tutorial", "MODE", $"open the tutorial a first game of MODE shows, once the start-up is over, over a game of it when the game screen is built: {string.Join(", ", CommandLineTutorial.previewableModes())}",
-            (o, v) => o with { tutorial = OptionValues.gameMode("--tutorial", v) }),
+        new("--screen", "NAME", $"open a screen once the start-up is over (2 s of game time), over a game where it needs one: {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())}, or a tutorial as {CommandLineTutorial.SCREEN_NAME_PREFIX}NAME (as --tutorial NAME)",
+            (o, v) => CommandLineTutorial.find(v, prefixed: true) is { } tutorial
+                ? o with { tutorial = tutorial }
+                : o with { screen = OptionValues.screenType("--screen", v) }),
+        new("--tutorial", "NAME", $"open a tutorial once the start-up is over, over a game: a mode's first-game tutorial, or a screen shown after a one-deck hand: {string.Join(", ", CommandLineTutorial.previewableNames())}",
+            (o, v) => o with { tutorial = OptionValues.tutorial("--tutorial", v) }),
+        new("--tutorial-phase", "N", $"with --tutorial {GAME_MODE.ONE_DECK}, go straight to phase N of the guided first game (1 to {(int)tutorial.TUTORIAL_PHASE.PHASE_13})",
+            (o, v) => o with { tutorialPhase = OptionValues.tutorialPhase("--tutorial-phase", v) }),
         new("--dialog", "KIND", $"open a popup for review once the start-up is over, over any --screen: {OptionValues.dialogPreviewNames()}",
             (o, v) => o with { dialog = OptionValues.dialogPreview("--dialog", v) }),
         new("--share", null, "share once the start-up is over, as the game over screen does: the text to the clipboard, a picture of the screen to the pictures folder",
@@ -124,6 +128,10 @@ public static class GameOptionsParser
         if (options.tutorial != null && (options.screen != null || options.gameMode != null || options.simulateGames != null || options.bench || options.cards))
         {
             throw new OptionException("--tutorial cannot be combined with --screen, --mode, --simulate, --bench or --cards");
+        }
+        if (options.tutorialPhase != null && options.tutorial is not { isMainTutorial: true, gameMode: GAME_MODE.ONE_DECK })
+        {
+            throw new OptionException($"--tutorial-phase needs --tutorial {GAME_MODE.ONE_DECK}");
         }
         if ((options.share || options.recordSeconds != null) && (options.simulateGames != null || options.bench))
         {

@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework;
 using Quillo.tools;
 using Quillo.game;
 using Quillo.shell;
+using Quillo.tutorial;
 
 namespace Quillo.cli;
 
@@ -71,6 +72,19 @@ public static class OptionValues
         throw new OptionException($"{option}: expected one of {string.Join(", ", Enum.GetNames<GAME_MODE>())}, got '{value}'");
     }
 
+    public static TutorialPreview tutorial(string option, string value) =>
+        CommandLineTutorial.find(value) ?? throw new OptionException($"{option}: expected one of {CommandLineTutorial.names()}, got '{value}'");
+
+    public static int tutorialPhase(string option, string value)
+    {
+        var last = (int)TUTORIAL_PHASE.PHASE_13;
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var phase) && phase is >= 1 && phase <= last)
+        {
+            return phase;
+        }
+        throw new OptionException($"{option}: expected a phase from 1 to {last}, got '{value}'");
+    }
+
     public static SCREEN_TYPE screenType(string option, string value)
     {
         foreach (var screenType in Enum.GetValues<SCREEN_TYPE>())
@@ -80,7 +94,7 @@ public static class OptionValues
                 return screenType;
             }
         }
-        throw new OptionException($"{option}: expected one of {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())}, got '{value}'");
+        throw new OptionException($"{option}: expected one of {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())} or {CommandLineTutorial.SCREEN_NAME_PREFIX} and a tutorial's name, got '{value}'");
     }
 
     public static DIALOG_PREVIEW dialogPreview(string option, string value)

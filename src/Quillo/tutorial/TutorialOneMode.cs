@@ -90,6 +90,9 @@ public class TutorialOneMode : Component
     public virtual Timeline? previousPhase() =>
         moveTo(currentPhase <= TUTORIAL_PHASE.PHASE_2 ? TUTORIAL_PHASE.PHASE_1 : currentPhase - 1);
 
+    /// <summary>Closes the current phase and starts the given one at once, skipping those between; for review.</summary>
+    public Timeline? goToPhase(TUTORIAL_PHASE phase) => moveTo(phase);
+
     public virtual bool isNextPhaseAvailable() => currentPhase != TUTORIAL_PHASE.PHASE_13;
 
     public virtual bool isPreviousPhaseAvailable() => currentPhase is not (TUTORIAL_PHASE.PHASE_0 or TUTORIAL_PHASE.PHASE_1);

@@ -99,9 +99,11 @@ public class GameOptionsParserTests
     [Fact]
     public void ATutorialToReviewIsNamedByItsModeAndOnlyTheBuiltOnesAreOffered()
     {
-        Assert.Equal(new GameOptions { tutorial = GAME_MODE.CLOSEST_TO_ZERO }, GameOptionsParser.parse(["--tutorial", "closest_to_zero"]));
-        Assert.Contains("--tutorial MODE", GameOptionsParser.usage());
-        Assert.Equal(["ONE_DECK", "ONE_ADVANCED", "ONE_PLUS_ONE_DECK", "CLOSEST_TO_ZERO"], CommandLineTutorial.previewableModes());
+        Assert.Equal(GAME_MODE.CLOSEST_TO_ZERO, GameOptionsParser.parse(["--tutorial", "closest_to_zero"]).tutorial?.gameMode);
+        Assert.Equal(GameOptionsParser.parse(["--tutorial", "ONE_DECK", "--tutorial-phase", "4"]),
+            GameOptionsParser.parse(["--screen", "tutorial_one_deck", "--tutorial-phase", "4"]));
+        Assert.Contains("--tutorial NAME", GameOptionsParser.usage());
+        Assert.Equal(["ONE_DECK", "ONE_ADVANCED", "ONE_PLUS_ONE_DECK", "CLOSEST_TO_ZERO"], CommandLineTutorial.previewableNames().Take(4));
     }
 
     [Fact]
@@ -157,11 +159,13 @@ public class GameOptionsParserTests
     [InlineData("--stage cannot be combined with --screen, --mode, --tutorial, --cards, --bench, --simulate, --after or --autoplay", "--stage", "createGameScene1", "--screen", "MENU_SCREEN")]
     [InlineData("--capture-scale needs --stage", "--capture-scale", "2", "--screenshot", "a.png")]
     [InlineData("--capture-scale: expected a whole number from 1 to 8, got '9'", "--stage", "createGameScene1", "--capture-scale", "9")]
-    [InlineData("--screen: expected one of HOME_SCREEN, MAIN_GAME_SCREEN, CARD_LIST_SCREEN, HAND_LIST_SCREEN, HAND_INFO_SCREEN, MENU_SCREEN, OPTIONS_SCREEN, GAME_OVER_SCREEN, STATISTICS_SCREEN, ABOUT_SCREEN, got '7'", "--screen", "7")]
+    [InlineData("--screen: expected one of HOME_SCREEN, MAIN_GAME_SCREEN, CARD_LIST_SCREEN, HAND_LIST_SCREEN, HAND_INFO_SCREEN, MENU_SCREEN, OPTIONS_SCREEN, GAME_OVER_SCREEN, STATISTICS_SCREEN, ABOUT_SCREEN or TUTORIAL_ and a tutorial's name, got '7'", "--screen", "7")]
     [InlineData("--screen cannot be combined with --simulate or --bench", "--screen", "MENU_SCREEN", "--simulate", "2")]
     [InlineData("--dialog: expected one of question, message, rate, got 'quit'", "--dialog", "quit")]
     [InlineData("--dialog cannot be combined with --simulate or --bench", "--dialog", "rate", "--bench")]
-    [InlineData("--tutorial: expected one of ONE_DECK, ONE_ADVANCED, ONE_PLUS_ONE_DECK, CLOSEST_TO_ZERO, got 'ZERO'", "--tutorial", "ZERO")]
+    [InlineData("--tutorial: expected one of ONE_DECK, ONE_ADVANCED, ONE_PLUS_ONE_DECK, CLOSEST_TO_ZERO, SCORES_CHANGE, POSITIVE_CARD, NEGATIVE_CARD, got 'ZERO'", "--tutorial", "ZERO")]
+    [InlineData("--tutorial-phase needs --tutorial ONE_DECK", "--tutorial", "ONE_ADVANCED", "--tutorial-phase", "2")]
+    [InlineData("--tutorial-phase: expected a phase from 1 to 13, got '14'", "--tutorial", "ONE_DECK", "--tutorial-phase", "14")]
     [InlineData("--tutorial cannot be combined with --screen, --mode, --simulate, --bench or --cards", "--tutorial", "ONE_ADVANCED", "--screen", "MENU_SCREEN")]
     [InlineData("--tutorial cannot be combined with --screen, --mode, --simulate, --bench or --cards", "--tutorial", "ONE_ADVANCED", "--mode", "ONE_DECK")]
     [InlineData("--share and --record cannot be combined with --simulate or --bench", "--share", "--simulate", "3")]

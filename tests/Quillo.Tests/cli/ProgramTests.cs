@@ -34,6 +34,6 @@ public class ProgramTests
     public void ATutorialWithoutATemplateIsNamedAsSuch()
     {
         Assert.Equal("--tutorial ONE_DECK: the tutorial has no template yet ('Prefabs/Screens/Tutorial/Tutorial Screen One Mode')",
-            CommandLineTutorial.whyNotOpenable(Quillo.game.GAME_MODE.ONE_DECK, new ResourceRegistry()));
+            CommandLineTutorial.whyNotOpenable(CommandLineTutorial.find("one_deck")!, new ResourceRegistry()));
     }
 }

@@ -19,12 +19,23 @@ public class TutorialPreviewOpenerTests
         {
             TutorialManager.markTutorialShownForGameMode(GAME_MODE.ONE_PLUS_ONE_DECK);
         }
-        scene.Host.Scene.CreateObject("CommandLine").AddComponent(new TutorialPreviewOpener(GAME_MODE.ONE_PLUS_ONE_DECK));
+        scene.Host.Scene.CreateObject("CommandLine").AddComponent(new TutorialPreviewOpener(CommandLineTutorial.find("ONE_PLUS_ONE_DECK")!));
 
         Assert.True(scene.Host.RunUntil(() => TutorialManager.isMainTutorialInView, 12f));
         scene.Host.Advance(3f);
 
         Assert.Equal(GAME_MODE.ONE_PLUS_ONE_DECK, GameController.currentGameController!.currentGameMode!.gameMode);
         Assert.Single(scene.Tutorials("Tutorial Screen One Plus One Mode"));
+    }
+
+    [Fact]
+    public void APhaseAskedForIsGoneToOnceTheGuidedGameHasShownItsFirstPage()
+    {
+        var scene = new TutorialScene();
+        scene.Host.Scene.CreateObject("CommandLine").AddComponent(new TutorialPreviewOpener(CommandLineTutorial.find("ONE_DECK")!, 6));
+
+        Assert.True(scene.Host.RunUntil(() => TutorialManager.isMainTutorialInView, 12f));
+        var tutorial = Assert.Single(scene.Tutorials("Tutorial Screen One Mode")).GetComponent<TutorialOneMode>()!;
+        Assert.True(scene.Host.RunUntil(() => tutorial.currentPhase == TUTORIAL_PHASE.PHASE_6, 2f));
     }
 }

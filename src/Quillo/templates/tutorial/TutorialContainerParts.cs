@@ -22,7 +22,7 @@ public static class TutorialContainerParts
     public const string CLOSE_BUTTON_NAME = "Close Button";
 
     /// <summary>The bar's row, as a share of the screen; a page's bottom panel keeps clear of it.</summary>
-    public const float ROW_HEIGHT = 0.08f;
+    public const float ROW_HEIGHT = 0.1f;
 
     // Enough of the table shows through to keep it in view, while the panels' text stays easy to read.
     private static readonly Color veil = new(8, 11, 16, 165);
@@ -53,6 +53,8 @@ public static class TutorialContainerParts
         container.buttonsOverallContainer = bar;
         var row = UIKit.area(bar, BUTTON_ROW_NAME, new AnchorMinMax(0f, 0f, 1f, ROW_HEIGHT));
         container.buttonsInnerContainer = row;
+        // A strip of its own, so the table's buttons under the row never show through between the bar's.
+        UIKit.panel(row, "Strip", new AnchorMinMax(0.01f, 0.03f, 0.99f, 0.97f), KitTheme.surface, KitTheme.surfaceBorder);
 
         var previous = UIKit.button(row, PREVIOUS_BUTTON_NAME, new AnchorMinMax(0.04f, 0.15f, 0.3f, 0.85f));
         (container.prevBtn, container.prevBtnTextGUI, container.prevBtnGO) = (previous.button, previous.label, previous.rect.Owner);
