@@ -43,7 +43,7 @@ public static class HandDetailsPageTemplate
         view.topContainerRT = top;
         var topCard = TutorialPageParts.card(top, new AnchorMinMax(0.05f, 0.04f, 0.95f, 0.94f));
         view.topTextGUI = PhasePageParts.title(topCard, new AnchorMinMax(0.07f, 0.58f, 0.93f, 0.9f));
-        view.textGUI2 = PhasePageParts.fittedText(topCard, "Text 2", new AnchorMinMax(0.07f, 0.08f, 0.93f, 0.54f), 48f, KitTheme.ink);
+        view.textGUI2 = PhasePageParts.fittedText(topCard, "Text 2", new AnchorMinMax(0.07f, 0.08f, 0.93f, 0.54f), 44f, KitTheme.ink);
 
         var middle = UIKit.area(page, "Middle Panel", UIKit.fullSize);
         view.middleContainerRT = middle;

@@ -2,11 +2,15 @@ using Microsoft.Xna.Framework;
 using Quillo.Engine.Text;
 using Quillo.Engine.UI;
 using Quillo.screens.pattern;
+using Quillo.shapes;
 using Quillo.templates.kit;
 
 namespace Quillo.templates;
 
-/// <summary>The labels the guided game's explanatory pages share: a page title and text that shrinks to fit its box.</summary>
+/// <summary>
+/// The parts the guided game's explanatory pages share: a page title, text that shrinks to fit its box, and
+/// a pointer at the part of the table a panel explains.
+/// </summary>
 public static class PhasePageParts
 {
     public const float TITLE_SIZE = 84f;
@@ -29,5 +33,14 @@ public static class PhasePageParts
         label.FontSizeMin = MIN_TEXT_SIZE;
         label.EnableAutoSizing = true;
         return label;
+    }
+
+    /// <summary>A small triangle in the accent ink, pointing up or down at the part of the table in view.</summary>
+    public static void pointer(RectTransform panel, AnchorMinMax anchors, bool pointDown)
+    {
+        var rect = UIKit.area(panel, "Pointer", anchors);
+        var triangle = rect.Owner.AddComponent(new UITriangle { pointUp = !pointDown, pointDown = pointDown });
+        triangle.Color = KitTheme.accentInk;
+        triangle.RaycastTarget = false;
     }
 }
