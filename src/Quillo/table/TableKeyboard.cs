@@ -90,16 +90,16 @@ public class TableKeyboard : Component, IKeyHandler
                 tap(focusedCard);
                 return true;
             case Keys.Enter:
-                screen?.dealButton?.OnPointerClick(Vector2.Zero);
+                press(screen?.dealButton);
                 return true;
             case Keys.H:
-                screen?.handsListDisplayButton?.OnPointerClick(Vector2.Zero);
+                press(screen?.handsListDisplayButton);
                 return true;
             case Keys.L:
-                screen?.viewLastHandButton?.OnPointerClick(Vector2.Zero);
+                press(screen?.viewLastHandButton);
                 return true;
             case Keys.M:
-                screen?.optionsMenuButton?.OnPointerClick(Vector2.Zero);
+                press(screen?.optionsMenuButton);
                 return true;
         }
         var index = Array.IndexOf(pileKeys, key);
@@ -158,6 +158,21 @@ public class TableKeyboard : Component, IKeyHandler
         focusColumn = rowStep != 0 && before > 0
             ? Math.Clamp((int)MathF.Round(Math.Clamp(focusColumn, 0, before - 1) * (count - 1) / (float)Math.Max(1, before - 1)), 0, count - 1)
             : (Math.Clamp(focusColumn, 0, count - 1) + columnStep + count) % count;
+    }
+
+    /// <summary>A key presses a table button only where a tap could reach it: not while a panel lies over it.</summary>
+    private static void press(Button? button)
+    {
+        if (button?.Owner.RectTransform is not { } rect)
+        {
+            return;
+        }
+        var bounds = rect.Rect;
+        var hit = Canvas.Of(button.Owner)?.Raycast(rect.LocalToWorld(new Vector2(bounds.X + bounds.Width / 2f, bounds.Y + bounds.Height / 2f)));
+        if (hit != null && (hit.Owner == button.Owner || hit.Owner.IsDescendantOf(button.Owner)))
+        {
+            button.OnPointerClick(Vector2.Zero);
+        }
     }
 
     private static void tap(Card? card)

@@ -52,6 +52,10 @@ public sealed class TutorialKeyboardTests
         scene.Host.PressKey(Keys.Left);
         Assert.Equal(TUTORIAL_PHASE.PHASE_4, tutorial.currentPhase);
         Assert.True(keyboard.isFocusShown);
+        // The menu button lies under the bar, so its key does nothing, as a tap there would not reach it.
+        scene.Host.PressKey(Keys.M);
+        scene.Host.Advance(1f);
+        Assert.Equal([SCREEN_TYPE.MAIN_GAME_SCREEN], scene.Screens.screenStack.Select(entry => entry.screenType));
 
         scene.Host.PressKey(Keys.Back);
         Assert.Equal(TUTORIAL_PHASE.PHASE_3, tutorial.currentPhase);
