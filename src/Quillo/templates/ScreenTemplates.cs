@@ -18,6 +18,7 @@ public static class ScreenTemplates
         resources.RegisterTemplate(MainGameScreenTemplate.PATH, MainGameScreenTemplate.build);
         resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_ONE_MODE_CONTAINER_SCREEN_PREFAB_PATH, TutorialOneModeTemplate.build);
         TutorialOtherModesTemplate.register(resources);
+        TutorialPhasePageTemplates.register(resources);
         resources.RegisterTemplate(MoreAppsManager.MORE_APPS_SCREEN_PREFAB_PATH, MoreAppsScreenTemplate.build);
         resources.RegisterTemplate(HandInfoScreenTemplate.PATH, HandInfoScreenTemplate.build);
         resources.RegisterTemplate(HandsListScreenTemplate.PATH, HandsListScreenTemplate.build);
