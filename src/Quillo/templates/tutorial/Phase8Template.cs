@@ -22,7 +22,7 @@ public static class Phase8Template
         var page = TutorialPageParts.page(parent.RectTransform!, NAME);
         var (top, topCard) = TutorialPanels.top(page, 0.55f);
         view.topContainerRT = top;
-        view.topTextGUI = UIKit.label(topCard, "Top Text", new AnchorMinMax(0.07f, 0.84f, 0.93f, 0.95f), 72f, KitTheme.accentInk);
+        view.topTextGUI = PhasePageParts.title(topCard, new AnchorMinMax(0.07f, 0.84f, 0.93f, 0.95f));
         view.textGUI2 = condition(topCard, "Text 2", 0.57f, 0.81f);
         view.textGUI3 = condition(topCard, "Text 3", 0.31f, 0.55f);
         view.textGUI4 = condition(topCard, "Text 4", 0.05f, 0.29f);

@@ -19,7 +19,7 @@ public static class PhaseObjectiveTemplate
         var page = TutorialPageParts.page(parent.RectTransform!, NAME);
         var (panel, card) = TutorialPanels.middle(page, 0.12f, 0.88f);
         view.middleContainerRT = panel;
-        view.topTextGUI = UIKit.label(card, "Title", new AnchorMinMax(0.07f, 0.82f, 0.93f, 0.95f), 96f, KitTheme.accentInk);
+        view.topTextGUI = PhasePageParts.title(card, new AnchorMinMax(0.07f, 0.82f, 0.93f, 0.95f));
         var points = new RichTextLabel[4];
         for (var i = 0; i < points.Length; i++)
         {

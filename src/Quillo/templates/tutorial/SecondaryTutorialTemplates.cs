@@ -99,7 +99,7 @@ public static class SecondaryTutorialTemplates
     private static RectTransform scoreCardsPanel(RectTransform page, Phase6 view, params (SUIT suit, RANK rank)[] faces)
     {
         var (top, topCard) = TutorialPanels.top(page, 0.5f);
-        view.topTextGUI = UIKit.label(topCard, "Top Text", new AnchorMinMax(0.07f, 0.82f, 0.93f, 0.95f), 80f, KitTheme.accentInk);
+        view.topTextGUI = PhasePageParts.title(topCard, new AnchorMinMax(0.07f, 0.82f, 0.93f, 0.95f));
         TutorialPanels.sampleCards(topCard, new AnchorMinMax(0.14f, 0.3f, 0.86f, 0.78f), faces);
         view.textGUI2 = TutorialPanels.text(topCard, TutorialPanels.evened("Text 2", 1f, TEXT_SIZE, KitTheme.ink), new AnchorMinMax(0.07f, 0.05f, 0.93f, 0.26f));
         return top;

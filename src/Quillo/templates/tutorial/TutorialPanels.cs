@@ -16,9 +16,6 @@ public static class TutorialPanels
     /// <summary>Space between a panel area's edge and its card, as a share of the screen's height.</summary>
     public const float CARD_MARGIN = 0.012f;
 
-    /// <summary>The smallest size the texts of an evened group may shrink to.</summary>
-    public const float MIN_EVENED_SIZE = 26f;
-
     /// <summary>A panel that fills the page's top from <paramref name="bottom"/>, with its card.</summary>
     public static (RectTransform panel, RectTransform card) top(RectTransform page, float bottom)
     {
@@ -61,17 +58,10 @@ public static class TutorialPanels
     }
 
     /// <summary>One label at the given anchors of its parent.</summary>
-    public static RichTextLabel text(RectTransform parent, Row row, AnchorMinMax anchors)
-    {
-        var label = TutorialPageParts.text(parent, row.name, anchors, row.size, row.color);
-        if (row.evened)
-        {
-            label.EnableAutoSizing = true;
-            label.FontSizeMax = row.size;
-            label.FontSizeMin = MIN_EVENED_SIZE;
-        }
-        return label;
-    }
+    public static RichTextLabel text(RectTransform parent, Row row, AnchorMinMax anchors) =>
+        row.evened
+            ? PhasePageParts.fittedText(parent, row.name, anchors, row.size, row.color)
+            : TutorialPageParts.text(parent, row.name, anchors, row.size, row.color);
 
     /// <summary>Cards side by side across <paramref name="anchors"/> of the parent, face up, only to be looked at.</summary>
     public static void sampleCards(RectTransform parent, AnchorMinMax anchors, params (SUIT suit, RANK rank)[] faces)
