@@ -34,7 +34,7 @@ public sealed class TutorialPageTextsTests
         { DrawCards, typeof(Phase7), "textGUI4", "But careful: holding more than 10 cards in your pile ends the game!" },
         { End, typeof(Phase8), "textGUI3", "your pile runs empty or holds more than 10 cards," },
         { End, typeof(Phase8), "textGUI5", "Every closed card still left at the end costs points.\n\n"
-            + "Play negative hands early, while they cost little, and save big hands for later.\n\n\nHave fun, and beat your best score!" },
+            + "Play the hands that cost points early, while they cost little, and save big hands for later.\n\n\nHave fun, and beat your best score!" },
         { Scores, typeof(PhaseHandCardScoresChange), "topTextGUI", "Hands grow in value!" },
         { Scores, typeof(PhaseHandCardScoresChange), "textGUI3", "Your second hand scores twice its value, your third three times, and so on." },
         { Scores, typeof(PhaseHandCardScoresChange), "textGUI4", "The Hands list, and the button you play a hand with, show what a hand is worth now." },
