@@ -46,6 +46,12 @@ public class TutorialOneMode : Component
     public bool nextButtonAvailableInPhase = true;
     public bool prevButtonAvailableInPhase = true;
 
+    /// <summary>
+    /// Whether its end reports the mode's tutorial as viewed; the screens after a hand, which are no mode's
+    /// tutorial, report nothing, so that they do not count as views of the guided game.
+    /// </summary>
+    public bool reportsTutorialAnalytics = true;
+
     private bool ended;
 
     public TUTORIAL_PHASE currentPhase
@@ -269,6 +275,10 @@ public class TutorialOneMode : Component
 
     public void sendTutorialCompletedAnalytics()
     {
+        if (!reportsTutorialAnalytics)
+        {
+            return;
+        }
         if (tutorialCompletelyViewed)
         {
             Analytics.markTutorialCompletelyViewed(currentGameMode());

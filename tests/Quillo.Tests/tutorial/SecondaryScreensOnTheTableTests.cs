@@ -92,6 +92,8 @@ public sealed class SecondaryScreensOnTheTableTests
         }
         Assert.Equal(1, TutorialManager.tutorialShownCount);
         Assert.False(TutorialManager.isMainTutorialInView);
+        // No mode's tutorial was viewed: the guided game's own report is not counted again.
+        Assert.DoesNotContain(table.Scene.Analytics.events, e => e.Name.Contains("TUT_"));
         Assert.Same(game, table.Controller.currentGameStatistics);
         Assert.Equal(1, GameController.numRounds);
         Assert.Equal(stack, table.Scene.Screens.screenStack.Select(entry => entry.screenType));

@@ -13,10 +13,15 @@ public static class OnePageTutorialTemplate
     public const string PAGE_NAME = "Page";
 
     /// <param name="closeBtnTextLocalizationKey">The close button's text key; empty for the container's own.</param>
+    /// <param name="reportsTutorialAnalytics">Whether closing it reports a mode's tutorial as viewed.</param>
     public static SceneObject build(SceneObject parent, string name, Component view, Action<RectTransform> fillPage,
-        string closeBtnTextLocalizationKey = "")
+        string closeBtnTextLocalizationKey = "", bool reportsTutorialAnalytics = true)
     {
-        var container = new BaseTutorialOtherModes { closeBtnTextLocalizationKey = closeBtnTextLocalizationKey };
+        var container = new BaseTutorialOtherModes
+        {
+            closeBtnTextLocalizationKey = closeBtnTextLocalizationKey,
+            reportsTutorialAnalytics = reportsTutorialAnalytics,
+        };
         var root = TutorialContainerParts.begin(parent, name, container);
         var page = TutorialPageParts.page(container.phaseScreensParentContainerGO!.RectTransform!, PAGE_NAME);
         container.phase1ScreenGO = page.Owner;

@@ -48,7 +48,7 @@ public static class SecondaryTutorialTemplates
                 TutorialPanels.evened("Text 4", 1f, TEXT_SIZE, KitTheme.mutedInk),
                 TutorialPanels.evened("Text 5", 1f, TEXT_SIZE, KitTheme.accentInk));
             (view.textGUI4, view.textGUI5) = (lower[0], lower[1]);
-        }, CLOSE_KEY);
+        }, CLOSE_KEY, reportsTutorialAnalytics: false);
     }
 
     public static SceneObject buildPositiveCard(SceneObject parent)
@@ -64,7 +64,7 @@ public static class SecondaryTutorialTemplates
                 TutorialPanels.evened("Text 4", 1f, TEXT_SIZE, KitTheme.ink),
                 TutorialPanels.evened("Text 5", 1f, TEXT_SIZE, KitTheme.mutedInk));
             (view.textGUI3, view.textGUI4, view.textGUI5) = (lower[0], lower[1], lower[2]);
-        }, CLOSE_KEY);
+        }, CLOSE_KEY, reportsTutorialAnalytics: false);
     }
 
     public static SceneObject buildNegativeCard(SceneObject parent)
@@ -79,7 +79,7 @@ public static class SecondaryTutorialTemplates
                 TutorialPanels.evened("Text 3", 1.4f, TEXT_SIZE, KitTheme.ink),
                 TutorialPanels.evened("Text 4", 1f, TEXT_SIZE, KitTheme.mutedInk));
             (view.textGUI3, view.textGUI4) = (lower[0], lower[1]);
-        }, CLOSE_KEY);
+        }, CLOSE_KEY, reportsTutorialAnalytics: false);
     }
 
     /// <summary>What the first hands of a game are multiplied by, growing from left to right.</summary>
