@@ -12,7 +12,7 @@ namespace Quillo.cli;
 
 /// <summary>
 /// A simple player for demos and the bench run: from the home screen it starts a game of one deck; it finds a possible hand, taps its cards one by one and
-/// then the deal button, closes the hand info screen and a first game's tutorial, and at game over starts a new game of the same
+/// then the deal button, closes the hand info screen, a first game's tutorial and the screens shown after a hand, and at game over starts a new game of the same
 /// mode, game after game. Everything goes through the screens' own controls, at a pace a viewer can follow.
 /// </summary>
 public sealed class AutoPlayer(int seed, float tapInterval = AutoPlayer.TAP_INTERVAL) : Component
@@ -47,7 +47,8 @@ public sealed class AutoPlayer(int seed, float tapInterval = AutoPlayer.TAP_INTE
         {
             return;
         }
-        if (TutorialManager.isMainTutorialInView && shownTutorial(screens) is { } tutorial)
+        // A first game's tutorial, or a screen shown after a hand: both lie over the table and block it.
+        if (shownTutorial(screens) is { } tutorial)
         {
             tutorial.onCloseButtonTap();
             wait = 1f;
@@ -92,7 +93,8 @@ public sealed class AutoPlayer(int seed, float tapInterval = AutoPlayer.TAP_INTE
     }
 
     private static TutorialOneMode? shownTutorial(ScreenManager screens) =>
-        screens.screenParentContainer?.Children.Select(child => child.GetComponent<TutorialOneMode>()).LastOrDefault(found => found != null);
+        screens.screenParentContainer?.Children.Where(child => !child.IsDestroyed).Select(child => child.GetComponent<TutorialOneMode>())
+            .LastOrDefault(found => found != null);
 
     // Starts from a clear selection, so that the cards tapped are exactly the hand found.
     private void chooseHand(GameController controller)

@@ -26,6 +26,11 @@ public sealed class TutorialPreviewOpener(TutorialPreview preview, int? phase = 
         if (!started)
         {
             started = true;
+            if (!preview.isMainTutorial)
+            {
+                // These screens come only after the guided game, so the game under them must not open it.
+                TutorialManager.markTutorialShownForGameMode(preview.gameMode);
+            }
             if (Scene.Services.Resources.LoadTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH) != null)
             {
                 screens.showMainGameScreenFromHomeScreen(preview.gameMode, 0f, false);

@@ -19,6 +19,12 @@ public static class ScreenTemplates
         resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_ONE_MODE_CONTAINER_SCREEN_PREFAB_PATH, TutorialOneModeTemplate.build);
         TutorialOtherModesTemplate.register(resources);
         SampleHandTemplates.register(resources);
+        TutorialPhasePageTemplates.register(resources);
+        resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_OBJECTIVE_PHASE_SCREEN_PREFAB_PATH, PhaseObjectiveTemplate.build);
+        resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_ONE_MODE_PHASE_6_SCREEN_PREFAB_PATH, Phase6Template.build);
+        resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_ONE_MODE_DRAW_CARDS_PHASE_SCREEN_PREFAB_PATH, Phase7Template.build);
+        resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_ONE_MODE_PHASE_8_SCREEN_PREFAB_PATH, Phase8Template.build);
+        SecondaryTutorialTemplates.register(resources);
         resources.RegisterTemplate(MoreAppsManager.MORE_APPS_SCREEN_PREFAB_PATH, MoreAppsScreenTemplate.build);
         resources.RegisterTemplate(HandInfoScreenTemplate.PATH, HandInfoScreenTemplate.build);
         resources.RegisterTemplate(HandsListScreenTemplate.PATH, HandsListScreenTemplate.build);

@@ -8,9 +8,10 @@ namespace Quillo.tutorial;
 
 /// <summary>
 /// A page of a top and a bottom panel: the top one slides down from above the page, the bottom one up from
-/// below, and closing sends them back. The labels are set on the page's first frame.
+/// below, and closing sends them back. The labels are set on the page's first frame. As it stands it is
+/// the foundation page, about the player's pile.
 /// </summary>
-public abstract class Phase2 : Component, ITutorialPhase
+public class Phase2 : Component, ITutorialPhase
 {
     public RichTextLabel? topTextGUI;
     public RichTextLabel? textGUI2;
@@ -25,7 +26,13 @@ public abstract class Phase2 : Component, ITutorialPhase
     protected override void OnFirstFrame() => setupTexts();
 
     /// <summary>Fills the page's labels.</summary>
-    protected abstract void setupTexts();
+    protected virtual void setupTexts()
+    {
+        PhaseTexts.setBold(topTextGUI, PhaseTexts.playersPileName(wrapInCorrectFont: true));
+        PhaseTexts.setFormatted(textGUI2, PhaseTexts.L("tutorial.phase2.top.1"));
+        PhaseTexts.setBold(textGUI3, PhaseTexts.L("tutorial.phase2.top.2", PhaseTexts.playersPileName()));
+        PhaseTexts.setBold(textGUI4, PhaseTexts.L("tutorial.phase2.top.3", PhaseTexts.numberOfCardsAtStartInPlayersDeck()));
+    }
 
     public virtual void captureContainersAnchorHeight()
     {

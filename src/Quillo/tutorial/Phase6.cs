@@ -2,15 +2,27 @@ using Microsoft.Xna.Framework;
 using Quillo.Engine.Text;
 using Quillo.Engine.Tweening;
 using Quillo.Engine.UI;
+using Quillo.settings;
 
 namespace Quillo.tutorial;
 
-/// <summary>A two-panel page with a third, full-height panel that comes in from the left while the others slide in.</summary>
-public abstract class Phase6 : Phase4
+/// <summary>
+/// The page on the cards dealt after every hand, and the base of the pages with a third, full-height panel
+/// that comes in from the left while the others slide in.
+/// </summary>
+public class Phase6 : Phase4
 {
     public RichTextLabel? textGUI5;
     public RectTransform? middleContainerRT;
     public float middleContainerWidth;
+
+    protected override void setupTexts()
+    {
+        PhaseTexts.setBold(topTextGUI, PhaseTexts.L("tutorial.phase.afterhand.1"));
+        PhaseTexts.setBold(textGUI2, PhaseTexts.L("tutorial.phase.afterhand.2"));
+    }
+
+    public override void syncTextMeshSizes() => Util.syncTextMeshesFontSizes([topTextGUI, textGUI2]);
 
     public override void captureContainersAnchorHeight()
     {

@@ -46,6 +46,12 @@ public partial class TutorialOneMode : Component
     public bool nextButtonAvailableInPhase = true;
     public bool prevButtonAvailableInPhase = true;
 
+    /// <summary>
+    /// Whether its end reports the mode's tutorial as viewed; the screens after a hand, which are no mode's
+    /// tutorial, report nothing, so that they do not count as views of the guided game.
+    /// </summary>
+    public bool reportsTutorialAnalytics = true;
+
     private bool ended;
 
     public TUTORIAL_PHASE currentPhase
@@ -273,6 +279,10 @@ public partial class TutorialOneMode : Component
 
     public void sendTutorialCompletedAnalytics()
     {
+        if (!reportsTutorialAnalytics)
+        {
+            return;
+        }
         if (tutorialCompletelyViewed)
         {
             Analytics.markTutorialCompletelyViewed(currentGameMode());

@@ -20,4 +20,23 @@ public class AutoPlayerTutorialTests
         Assert.False(TutorialManager.isMainTutorialInView);
         Assert.Empty(scene.Tutorials("Tutorial Screen One Advanced Mode"));
     }
+
+    [Fact]
+    public void TheScreenAfterAHandIsClosedAndThePlayGoesOn()
+    {
+        var scene = new TutorialScene();
+        TutorialManager.markTutorialShownForGameMode(GAME_MODE.ONE_DECK);
+        scene.Started().InGame(GAME_MODE.ONE_DECK);
+        var opened = false;
+        scene.Host.Scene.CreateObject("Player").AddComponent(new AutoPlayer(7));
+
+        Assert.True(scene.Host.RunUntil(() =>
+        {
+            opened |= scene.Tutorials(Quillo.templates.SecondaryTutorialTemplates.SCORES_CHANGE_NAME).Count > 0;
+            return GameController.numRounds >= 2;
+        }, 40f));
+        Assert.True(opened);
+        Assert.Empty(scene.Tutorials(Quillo.templates.SecondaryTutorialTemplates.SCORES_CHANGE_NAME));
+        Assert.Equal(1, TutorialManager.tutorialShownCount);
+    }
 }

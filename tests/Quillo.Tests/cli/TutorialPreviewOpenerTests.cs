@@ -38,4 +38,15 @@ public class TutorialPreviewOpenerTests
         var tutorial = Assert.Single(scene.Tutorials("Tutorial Screen One Mode")).GetComponent<TutorialOneMode>()!;
         Assert.True(scene.Host.RunUntil(() => tutorial.currentPhase == TUTORIAL_PHASE.PHASE_6, 2f));
     }
+
+    [Fact]
+    public void AScreenShownAfterAHandOpensAloneOverAOneDeckGameOfAPlayerNew()
+    {
+        var scene = new TutorialScene();
+        scene.Host.Scene.CreateObject("CommandLine").AddComponent(new TutorialPreviewOpener(CommandLineTutorial.find("POSITIVE_CARD")!));
+
+        Assert.True(scene.Host.RunUntil(() => scene.Tutorials("Tutorial Screen - Positive Card").Count == 1, 12f));
+        Assert.Empty(scene.Tutorials("Tutorial Screen One Mode"));
+        Assert.False(TutorialManager.isMainTutorialInView);
+    }
 }

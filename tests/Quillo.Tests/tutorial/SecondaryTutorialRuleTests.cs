@@ -112,6 +112,7 @@ public sealed class SecondaryTutorialRuleTests
     public void AScreenWithoutATemplateIsNotRecordedAsSeen()
     {
         var scene = new TutorialScene();
+        scene.Host.Scene.Services.Resources = new Quillo.Engine.Resources.ResourceRegistry();
         TutorialManager.markTutorialShownForGameMode(GAME_MODE.ONE_DECK);
         Assert.False(TutorialManager.showSecondaryTutorialScreensIfnecessary(GAME_MODE.ONE_DECK, true, false, false));
         Assert.False(scene.Store.HasKey(SCORES));

@@ -16,8 +16,6 @@ namespace Quillo.templates;
 /// </summary>
 public static class TutorialOtherModesTemplate
 {
-    public const string PAGE_NAME = "Page";
-
     public static void register(Engine.Resources.ResourceRegistry resources)
     {
         resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_ONE_ADVANCED_MODE_CONTAINER_SCREEN_PREFAB_PATH,
@@ -28,16 +26,8 @@ public static class TutorialOtherModesTemplate
             parent => build(parent, "Tutorial Screen Zero Mode", GAME_MODE.CLOSEST_TO_ZERO, new ZeroPhase1()));
     }
 
-    private static SceneObject build(SceneObject parent, string name, GAME_MODE gameMode, Phase4 view)
-    {
-        var container = new BaseTutorialOtherModes();
-        var root = TutorialContainerParts.begin(parent, name, container);
-        var page = TutorialPageParts.page(container.phaseScreensParentContainerGO!.RectTransform!, PAGE_NAME);
-        container.phase1ScreenGO = page.Owner;
-        fillPage(page, gameMode, view);
-        page.Owner.AddComponent(view);
-        return TutorialContainerParts.finish(root, container);
-    }
+    private static SceneObject build(SceneObject parent, string name, GAME_MODE gameMode, Phase4 view) =>
+        OnePageTutorialTemplate.build(parent, name, view, page => fillPage(page, gameMode, view));
 
     private static void fillPage(RectTransform page, GAME_MODE gameMode, Phase4 view)
     {
