@@ -47,7 +47,7 @@ public static class SampleHandTemplates
         // The card's top edge tucks under the bar's strip, so nothing of the table shows between the two.
         var cardTop = 1f - (TutorialContainerParts.ROW_HEIGHT - BAR_OVERLAP) / height;
         var card = TutorialPageParts.card(top, new AnchorMinMax(0.03f, 0.03f, 0.97f, cardTop));
-        var text = TutorialPageParts.text(card, TOP_TEXT_NAME, new AnchorMinMax(0.05f, 0.07f, 0.95f, 0.9f), TEXT_SIZE_MAX, KitTheme.ink);
+        var text = TutorialPageParts.text(card, TOP_TEXT_NAME, new AnchorMinMax(0.05f, 0.12f, 0.95f, 0.88f), TEXT_SIZE_MAX, KitTheme.ink);
         text.EnableAutoSizing = true;
         text.FontSizeMin = TEXT_SIZE_MIN;
         text.FontSizeMax = TEXT_SIZE_MAX;
