@@ -10,7 +10,7 @@ using Quillo.shell;
 namespace Quillo.table;
 
 /// <summary>
-/// Keyboard play on the table: the arrows move a focus over the open cards row by row as they are drawn,
+/// Keyboard play on the table: the arrows move a focus over the open cards in play, row by row as they are drawn,
 /// Space selects or deselects the focused card, the digits 1 to 9 and 0 the cards of the player's pile,
 /// Enter deals, H opens the hands list, L the last hand, M the menu, and F1 or "?" shows the keys. Every
 /// key goes through the screen's own controls, so it does what the tap would. Keys are left alone while
@@ -183,6 +183,10 @@ public class TableKeyboard : Component, IKeyHandler
         }
     }
 
+    /// <summary>A card shown greyed out is out of play: the focus passes over it, as a tap would.</summary>
+    private static bool isGreyedOut(Card card) =>
+        card.connectedCardUI is CardUI view && ReferenceEquals(view.card, card) && view.selectionToggleButton is { Interactable: false };
+
     private static RectTransform? faceOf(Card? card)
     {
         if (card?.connectedCardUI is not CardUI view || !ReferenceEquals(view.card, card) || !view.Owner.ActiveInHierarchy)
@@ -242,7 +246,7 @@ public class TableKeyboard : Component, IKeyHandler
         foreach (var holder in layout.cardHolderUIList)
         {
             var card = holder.card ?? (holder.deck as MultiCardDeck)?.mainCard as Card ?? (holder.deck as SingleCardDeck)?.singleCard as Card;
-            if (card is { isClosed: false })
+            if (card is { isClosed: false } && !isGreyedOut(card))
             {
                 row.Add(card);
             }

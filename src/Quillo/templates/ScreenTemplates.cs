@@ -18,6 +18,7 @@ public static class ScreenTemplates
         resources.RegisterTemplate(MainGameScreenTemplate.PATH, MainGameScreenTemplate.build);
         resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_ONE_MODE_CONTAINER_SCREEN_PREFAB_PATH, TutorialOneModeTemplate.build);
         TutorialOtherModesTemplate.register(resources);
+        SampleHandTemplates.register(resources);
         TutorialPhasePageTemplates.register(resources);
         resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_OBJECTIVE_PHASE_SCREEN_PREFAB_PATH, PhaseObjectiveTemplate.build);
         resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_ONE_MODE_PHASE_6_SCREEN_PREFAB_PATH, Phase6Template.build);

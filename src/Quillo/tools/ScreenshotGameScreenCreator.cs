@@ -110,73 +110,13 @@ public class ScreenshotGameScreenCreator : Component
         controller.sanitizeGame();
         var mode = GameModeManager.getGameModeDetails(gameMode);
         controller.currentGameMode = mode;
-        GameController.numRounds = numRounds;
-        controller.score = score;
-        var piles = new GameCardPiles();
-        for (var i = 0; i < (mode?.numberOfPiles ?? 1); i++)
-        {
-            piles.addPile(mode?.numberOfDecksPerPile ?? 1);
-        }
-        controller.gameCardPiles = piles;
-        // Drawing once makes the first pile the current one; the card goes straight back under it.
-        if (piles.retrieveTopCardFromCurrentDeckAndRemove() is { } first)
-        {
-            piles.currentDeckInUse?.addCard(first);
-        }
-        var playersDeck = createPlayersDeck(playersDeckOpenCardsSuits, playersDeckOpenCardsRanks);
-        var singles = createSinglesDeck(singleDeckOpenCardsSuits, singleDeckOpenCardsRanks);
-        var multiples = createMultiplesDeck(multipleDeckOpenCardsSuits, multipleDeckOpenCardsRanks);
-        controller.playerCardsDeck = playersDeck;
-        controller.singleCardsDeck = singles;
-        controller.multipleCardsDeck = multiples;
+        ScriptedTable.build(controller, mode, numRounds, score, multipleDeckOpenCardsSuits, multipleDeckOpenCardsRanks,
+            singleDeckOpenCardsSuits, singleDeckOpenCardsRanks, playersDeckOpenCardsSuits, playersDeckOpenCardsRanks);
         if (ScreenManager.currentScreenManager?.mainGameScreenUI is { } screen)
         {
-            showOn(screen, playersDeck, singles, multiples, piles, score, gameMode);
+            ScriptedTableUI.show(screen, controller);
+            showStoreHeaderAndDealButton(screen, gameMode);
         }
-    }
-
-    public Deck createPlayersDeck(List<SUIT> playersDeckOpenCardsSuits, List<RANK> playersDeckOpenCardsRanks)
-    {
-        var deck = new Deck("player");
-        foreach (var card in takeFromPile(playersDeckOpenCardsSuits, playersDeckOpenCardsRanks, CARD_STATUS.CURRENTLY_IN_PLAYERS_DECK))
-        {
-            deck.addCard(card);
-        }
-        return deck;
-    }
-
-    public List<SingleCardDeck> createSinglesDeck(List<SUIT> singleDeckOpenCardsSuits, List<RANK> singleDeckOpenCardsRanks)
-    {
-        var section = new List<SingleCardDeck>();
-        foreach (var card in takeFromPile(singleDeckOpenCardsSuits, singleDeckOpenCardsRanks, CARD_STATUS.CURRENTLY_IN_SINGLES_DECK))
-        {
-            var slot = new SingleCardDeck("single");
-            slot.addCard(card);
-            section.Add(slot);
-        }
-        return section;
-    }
-
-    /// <summary>Every staged multiples pile is one open card over two closed ones, whatever the mode.</summary>
-    public List<MultiCardDeck> createMultiplesDeck(List<SUIT> multipleDeckOpenCardsSuits, List<RANK> multipleDeckOpenCardsRanks)
-    {
-        var section = takeFromPile(multipleDeckOpenCardsSuits, multipleDeckOpenCardsRanks, CARD_STATUS.CURRENTLY_IN_MULTIPLES_DECK)
-            .Select(card => new MultiCardDeck("multiple") { mainCard = card })
-            .ToList();
-        var pile = GameController.currentGameController?.gameCardPiles.currentDeckInUse;
-        foreach (var multiple in section)
-        {
-            for (var i = 0; i < 2; i++)
-            {
-                if (pile?.retrieveTopCardFromDeckAndRemove() is Card closed)
-                {
-                    closed.isClosed = true;
-                    closed.cardStatus = CARD_STATUS.CURRENTLY_IN_MULTIPLES_DECK;
-                    multiple.addCard(closed);
-                }
-            }
-        }
-        return section;
     }
 
     /// <summary>Fills the lists afresh with the given cards and builds the table from them.</summary>
@@ -211,55 +151,14 @@ public class ScreenshotGameScreenCreator : Component
         }
     }
 
-    private static List<Card> takeFromPile(List<SUIT> suits, List<RANK> ranks, CARD_STATUS status)
+    /// <summary>A store picture names the mode, shows no best score and a deal button waiting for a hand.</summary>
+    private static void showStoreHeaderAndDealButton(MainGameScreenUI screen, GAME_MODE gameMode)
     {
-        var taken = new List<Card>();
-        var pile = GameController.currentGameController?.gameCardPiles.currentDeckInUse;
-        for (var i = 0; i < Math.Min(suits.Count, ranks.Count); i++)
-        {
-            if (pile?.getCardForSuitAndRank(suits[i], ranks[i]) is not { } card)
-            {
-                continue;
-            }
-            pile.removeCard(card);
-            card.isClosed = false;
-            card.cardStatus = status;
-            taken.Add(card);
-        }
-        return taken;
-    }
-
-    private static void showOn(MainGameScreenUI screen, Deck playersDeck, List<SingleCardDeck> singles, List<MultiCardDeck> multiples,
-        GameCardPiles piles, int score, GAME_MODE gameMode)
-    {
-        if (screen.playerDeckUI is { } players)
-        {
-            players.cardsDeck = playersDeck;
-            players.createUI(true);
-        }
-        if (screen.singleCardsDeckUI is { } singlesRow)
-        {
-            singlesRow.singleCardsDeck = singles;
-        }
-        if (screen.multiClosedCardsDeckUI is { } multiplesRow)
-        {
-            multiplesRow.multiClosedCardsDeck = multiples;
-        }
-        if (screen.gameCardDecksUI is { } closedPiles)
-        {
-            closedPiles.gameCardDecks = piles;
-            closedPiles.setupUI();
-            closedPiles.updateAllUI();
-        }
         if (screen.gameModeNameTextGUI != null)
         {
             screen.gameModeNameTextGUI.Text = TextUtil.getProperFormattedText(GameModeManager.getLocalizedNameForGameMode(gameMode), null);
         }
         screen.bestScoreGO?.SetActive(false);
-        if (screen.scoreText != null)
-        {
-            screen.scoreText.Text = score.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
         if (screen.dealButtonBackgroundGraphic != null && ColorController.colorController is { } colors)
         {
             screen.dealButtonBackgroundGraphic.Color = colors.dealButtonDisabled;
@@ -286,10 +185,13 @@ public class ScreenshotGameScreenCreator : Component
     /// <summary>A card that is not on the pile's list, or has no view, is skipped; the other marks still apply.</summary>
     private static void mark((SUIT Suit, RANK Rank)[] cards, Action<CardUI> apply)
     {
-        var pile = GameController.currentGameController?.gameCardPiles.currentDeckInUse;
+        if (GameController.currentGameController?.gameCardPiles is not { } piles)
+        {
+            return;
+        }
         foreach (var (suit, rank) in cards)
         {
-            if (pile?.getCardForSuitAndRank(suit, rank)?.connectedCardUI is CardUI view && !view.Owner.IsDestroyed)
+            if (ScriptedTable.findCard(piles, suit, rank)?.connectedCardUI is CardUI view && !view.Owner.IsDestroyed)
             {
                 apply(view);
             }

@@ -17,7 +17,7 @@ namespace Quillo.tutorial;
 /// buttons that comes with each page, and a layer that keeps the table from being touched while a page
 /// explains it. Escape closes it, as its close button does.
 /// </summary>
-public class TutorialOneMode : Component
+public partial class TutorialOneMode : Component
 {
     public const string NEXT_KEY = "next";
     public const string PREVIOUS_KEY = "prev.short";
@@ -69,6 +69,7 @@ public class TutorialOneMode : Component
     /// <summary>A tutorial taken off screen without ending (the scene closing) must not hold the game back.</summary>
     protected override void OnDestroy()
     {
+        deregisterNotifications();
         if (!ended)
         {
             TutorialManager.isMainTutorialInView = false;
@@ -172,7 +173,9 @@ public class TutorialOneMode : Component
         }
         new Timeline(Scene).InsertCallback(delay, enableDisablePrevNextButtons);
         var shown = view.showPhase(duration, delay);
-        shown.Join(bringButtonsFromBottom ? showButtonsFromBottomToTop(duration, 0f) : showButtonsFromTopToBottom(duration, 0f));
+        // At the delay, with the panels: the bar leaving with the page before must not be cut short, and a
+        // page that waits longer (after the dealing) brings its bar when it comes itself.
+        shown.Insert(delay, bringButtonsFromBottom ? showButtonsFromBottomToTop(duration, 0f) : showButtonsFromTopToBottom(duration, 0f));
         return shown;
     }
 
@@ -259,6 +262,7 @@ public class TutorialOneMode : Component
         }
         ended = true;
         closeBtn?.OnClick.RemoveListener(onCloseButtonTap);
+        deregisterNotifications();
         sendTutorialCompletedAnalytics();
         var closing = closeCurrentPhase(duration, 0f);
         if (closing != null)
@@ -310,6 +314,7 @@ public class TutorialOneMode : Component
         }
         markPhaseObjectsVisibility(step.isButtonsContainerVisible, step.isTransparentBGEnabled, step.isNextButtonAvailableInPhase,
             step.isPrevButtonAvailableInPhase);
+        registerSampleHandNotifications(phase);
         return startPhase(phase, step.prefabPath, duration, delay + step.extraDelay, step.bringButtonsFromBottom);
     }
 

@@ -1,0 +1,104 @@
+using Quillo.game;
+using Quillo.shell;
+using Quillo.table;
+
+namespace Quillo.tutorial;
+
+// The sample hands: the tutorial follows the hand the player makes on the table through the hand info
+// screen's close and the end of the dealing after it.
+public partial class TutorialOneMode
+{
+    /// <summary>The hands of the game made before the current sample hand started; only a later hand moves it on.</summary>
+    private int handsMadeBeforeSampleHand;
+
+    /// <summary>Whether the hand info screen of the current sample hand's own hand has closed.</summary>
+    private bool isSampleHandInfoScreenClosed;
+
+    private static bool isSampleHandPhase(TUTORIAL_PHASE phase) =>
+        phase is TUTORIAL_PHASE.PHASE_4 or TUTORIAL_PHASE.PHASE_7 or TUTORIAL_PHASE.PHASE_10 or TUTORIAL_PHASE.PHASE_12;
+
+    public void deregisterNotifications()
+    {
+        SynchronousNotificationCenter.deregisterForNotification(this, ScreenManager.HAND_INFO_SCREEN_CLOSED_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, MainGameScreenUI.CARD_MOVEMENT_ANIMATION_COMPLETE_NOTIFICATION);
+    }
+
+    public void onSampleHand1InfoScreenClosed(Notification notification) => onSampleHandInfoScreenClosed();
+
+    public void onSampleHand3InfoScreenClosed(Notification notification) => onSampleHandInfoScreenClosed();
+
+    public void onSampleHand1CardMoveAnimationComplete(Notification notification) => goOnAfterDealing();
+
+    public void onSampleHand3CardMoveAnimationComplete(Notification notification) => goOnAfterDealing();
+
+    public void onSampleHand2CardMoveAnimationComplete(Notification notification) => goOnAfterSampleHand();
+
+    public void onSampleHand4CardMoveAnimationComplete(Notification notification) => goOnAfterSampleHand();
+
+    /// <summary>Sample hands 2 and 4 go on when their hand's info screen closes; 3 and 1 when the new cards have arrived.</summary>
+    private void registerSampleHandNotifications(TUTORIAL_PHASE phase)
+    {
+        if (!isSampleHandPhase(phase))
+        {
+            return;
+        }
+        deregisterNotifications();
+        handsMadeBeforeSampleHand = handsMadeInGame();
+        isSampleHandInfoScreenClosed = false;
+        var handInfo = ScreenManager.HAND_INFO_SCREEN_CLOSED_NOTIFICATION;
+        var dealt = MainGameScreenUI.CARD_MOVEMENT_ANIMATION_COMPLETE_NOTIFICATION;
+        switch (phase)
+        {
+            case TUTORIAL_PHASE.PHASE_4:
+                SynchronousNotificationCenter.registerForNotification(this, handInfo, onSampleHand2CardMoveAnimationComplete);
+                break;
+            case TUTORIAL_PHASE.PHASE_7:
+                SynchronousNotificationCenter.registerForNotification(this, handInfo, onSampleHand4CardMoveAnimationComplete);
+                break;
+            case TUTORIAL_PHASE.PHASE_10:
+                SynchronousNotificationCenter.registerForNotification(this, handInfo, onSampleHand3InfoScreenClosed);
+                SynchronousNotificationCenter.registerForNotification(this, dealt, onSampleHand3CardMoveAnimationComplete);
+                break;
+            default:
+                SynchronousNotificationCenter.registerForNotification(this, handInfo, onSampleHand1InfoScreenClosed);
+                SynchronousNotificationCenter.registerForNotification(this, dealt, onSampleHand1CardMoveAnimationComplete);
+                break;
+        }
+    }
+
+    /// <summary>A replay of an earlier hand (the last-hand button) closes its info screen too; it does not count.</summary>
+    private bool isSampleHandMade() => handsMadeInGame() > handsMadeBeforeSampleHand;
+
+    private void onSampleHandInfoScreenClosed()
+    {
+        if (!isSampleHandMade())
+        {
+            return;
+        }
+        isSampleHandInfoScreenClosed = true;
+        closeCurrentPhase(0f, 0f);
+    }
+
+    /// <summary>The end of a dealing that began before this sample hand's own hand was closed is not its own.</summary>
+    private void goOnAfterDealing()
+    {
+        if (!isSampleHandInfoScreenClosed)
+        {
+            return;
+        }
+        deregisterNotifications();
+        nextPhase();
+    }
+
+    private void goOnAfterSampleHand()
+    {
+        if (!isSampleHandMade())
+        {
+            return;
+        }
+        deregisterNotifications();
+        nextPhase();
+    }
+
+    private static int handsMadeInGame() => GameController.currentGameController?.currentGameHands.Count ?? 0;
+}
