@@ -254,20 +254,23 @@ public sealed class SampleHandTests
         Assert.Equal((POKER_HAND)table[6], scene.Controller.currentGameHands[^1].handType);
     }
 
-    [Fact]
-    public void ReplayingTheLastHandInASampleHandDoesNotMoveTheTutorialOn()
+    [Theory]
+    [InlineData(TUTORIAL_PHASE.PHASE_7)]
+    [InlineData(TUTORIAL_PHASE.PHASE_10)]
+    [InlineData(TUTORIAL_PHASE.PHASE_12)]
+    public void ReplayingTheLastHandInASampleHandDoesNotMoveTheTutorialOn(TUTORIAL_PHASE phase)
     {
         var scene = new SampleHandScene(TUTORIAL_PHASE.PHASE_4);
         scene.MakeHand("8D 9S 10D");
         scene.CloseHandInfo();
-        scene.GoTo(TUTORIAL_PHASE.PHASE_7);
+        scene.GoTo(phase);
 
         scene.Host.Tap(scene.Table.viewLastHandButton!.Owner.RectTransform!);
         scene.Host.Advance(1f);
         scene.CloseHandInfo();
         scene.Host.Advance(1f);
 
-        Assert.Equal(TUTORIAL_PHASE.PHASE_7, scene.Tutorial.currentPhase);
+        Assert.Equal(phase, scene.Tutorial.currentPhase);
         Assert.False(scene.View!.Owner.IsDestroyed);
     }
 
