@@ -167,7 +167,7 @@ public sealed class SampleHandTests
         var closedAt = scene.HandInfoClosedAt!.Value;
         Assert.Equal(TUTORIAL_PHASE.PHASE_5, scene.Tutorial.currentPhase);
         Assert.True(scene.Tutorial.transparentBGTapHideGO!.ActiveSelf);
-        var page = scene.Tutorial.currentPhaseScreen!.GetComponent<SampleHandScene.RecordingPage>()!;
+        var page = scene.Tutorial.currentPhaseScreen!.GetComponent<StandInPage>()!;
 
         Assert.True(scene.Host.RunUntil(() => page.shownAt != null, 2f));
         Assert.InRange(page.shownAt!.Value - closedAt, 0.5 - frame, 0.5 + frame);
@@ -196,7 +196,7 @@ public sealed class SampleHandTests
         Assert.Equal(TUTORIAL_PHASE.PHASE_11, scene.Tutorial.currentPhase);
         // The king of clubs drew its three cards into the emptied player's pile.
         Assert.Equal(3, scene.Controller.playerCardsDeck!.cards.Count);
-        var page = scene.Tutorial.currentPhaseScreen!.GetComponent<SampleHandScene.RecordingPage>()!;
+        var page = scene.Tutorial.currentPhaseScreen!.GetComponent<StandInPage>()!;
         scene.Host.Advance(2.5f);
         Assert.True(isOffScreen(scene.Tutorial.buttonsOverallContainer), "the bar came before its page");
         Assert.True(scene.Host.RunUntil(() => page.shownAt != null, 5f));
