@@ -308,6 +308,8 @@ public sealed class SampleHandTests
         scene.Host.Step();
         var waiting = scene.View!;
         Assert.False(waiting.isGameSceneBuilt);
+        // A slow close keeps the waiting page on screen until the fresh game is ready for a selection.
+        scene.Tutorial.duration = 15f;
 
         scene.Tutorial.onCloseButtonTap();
         Assert.True(scene.Host.RunUntil(() => SelectedCards.isSelectionAllowedFlag, 10f));
