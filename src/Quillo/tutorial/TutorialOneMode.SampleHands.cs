@@ -11,9 +11,6 @@ public partial class TutorialOneMode
     /// <summary>The hands of the game made before the current sample hand started; only a later hand moves it on.</summary>
     private int handsMadeBeforeSampleHand;
 
-    /// <summary>Whether the hand info screen of the current sample hand's own hand has closed.</summary>
-    private bool isSampleHandInfoScreenClosed;
-
     private static bool isSampleHandPhase(TUTORIAL_PHASE phase) =>
         phase is TUTORIAL_PHASE.PHASE_4 or TUTORIAL_PHASE.PHASE_7 or TUTORIAL_PHASE.PHASE_10 or TUTORIAL_PHASE.PHASE_12;
 
@@ -27,9 +24,9 @@ public partial class TutorialOneMode
 
     public void onSampleHand3InfoScreenClosed(Notification notification) => onSampleHandInfoScreenClosed();
 
-    public void onSampleHand1CardMoveAnimationComplete(Notification notification) => goOnAfterDealing();
+    public void onSampleHand1CardMoveAnimationComplete(Notification notification) => goOnAfterSampleHand();
 
-    public void onSampleHand3CardMoveAnimationComplete(Notification notification) => goOnAfterDealing();
+    public void onSampleHand3CardMoveAnimationComplete(Notification notification) => goOnAfterSampleHand();
 
     public void onSampleHand2CardMoveAnimationComplete(Notification notification) => goOnAfterSampleHand();
 
@@ -44,7 +41,6 @@ public partial class TutorialOneMode
         }
         deregisterNotifications();
         handsMadeBeforeSampleHand = handsMadeInGame();
-        isSampleHandInfoScreenClosed = false;
         var handInfo = ScreenManager.HAND_INFO_SCREEN_CLOSED_NOTIFICATION;
         var dealt = MainGameScreenUI.CARD_MOVEMENT_ANIMATION_COMPLETE_NOTIFICATION;
         switch (phase)
@@ -66,7 +62,11 @@ public partial class TutorialOneMode
         }
     }
 
-    /// <summary>A replay of an earlier hand (the last-hand button) closes its info screen too; it does not count.</summary>
+    /// <summary>
+    /// A replay of an earlier hand (the last-hand button) closes its info screen too, and the dealing after an
+    /// earlier hand or the first deal may end during the sample hand; neither counts. The dealing after the
+    /// sample hand's own hand comes only once that hand's info screen has closed.
+    /// </summary>
     private bool isSampleHandMade() => handsMadeInGame() > handsMadeBeforeSampleHand;
 
     private void onSampleHandInfoScreenClosed()
@@ -75,19 +75,7 @@ public partial class TutorialOneMode
         {
             return;
         }
-        isSampleHandInfoScreenClosed = true;
         closeCurrentPhase(0f, 0f);
-    }
-
-    /// <summary>The end of a dealing that began before this sample hand's own hand was closed is not its own.</summary>
-    private void goOnAfterDealing()
-    {
-        if (!isSampleHandInfoScreenClosed)
-        {
-            return;
-        }
-        deregisterNotifications();
-        nextPhase();
     }
 
     private void goOnAfterSampleHand()
