@@ -11,9 +11,6 @@ public partial class TutorialOneMode
     /// <summary>The hands of the game made before the current sample hand started; only a later hand moves it on.</summary>
     private int handsMadeBeforeSampleHand;
 
-    private static bool isSampleHandPhase(TUTORIAL_PHASE phase) =>
-        phase is TUTORIAL_PHASE.PHASE_4 or TUTORIAL_PHASE.PHASE_7 or TUTORIAL_PHASE.PHASE_10 or TUTORIAL_PHASE.PHASE_12;
-
     public void deregisterNotifications()
     {
         SynchronousNotificationCenter.deregisterForNotification(this, ScreenManager.HAND_INFO_SCREEN_CLOSED_NOTIFICATION);
@@ -35,30 +32,24 @@ public partial class TutorialOneMode
     /// <summary>Sample hands 2 and 4 go on when their hand's info screen closes; 3 and 1 when the new cards have arrived.</summary>
     private void registerSampleHandNotifications(TUTORIAL_PHASE phase)
     {
-        if (!isSampleHandPhase(phase))
+        (Action<Notification> onInfoScreenClosed, Action<Notification>? onDealt)? handlers = phase switch
+        {
+            TUTORIAL_PHASE.PHASE_4 => (onSampleHand2CardMoveAnimationComplete, null),
+            TUTORIAL_PHASE.PHASE_7 => (onSampleHand4CardMoveAnimationComplete, null),
+            TUTORIAL_PHASE.PHASE_10 => (onSampleHand3InfoScreenClosed, onSampleHand3CardMoveAnimationComplete),
+            TUTORIAL_PHASE.PHASE_12 => (onSampleHand1InfoScreenClosed, onSampleHand1CardMoveAnimationComplete),
+            _ => null,
+        };
+        if (handlers is not var (onInfoScreenClosed, onDealt))
         {
             return;
         }
         deregisterNotifications();
         handsMadeBeforeSampleHand = handsMadeInGame();
-        var handInfo = ScreenManager.HAND_INFO_SCREEN_CLOSED_NOTIFICATION;
-        var dealt = MainGameScreenUI.CARD_MOVEMENT_ANIMATION_COMPLETE_NOTIFICATION;
-        switch (phase)
+        SynchronousNotificationCenter.registerForNotification(this, ScreenManager.HAND_INFO_SCREEN_CLOSED_NOTIFICATION, onInfoScreenClosed);
+        if (onDealt != null)
         {
-            case TUTORIAL_PHASE.PHASE_4:
-                SynchronousNotificationCenter.registerForNotification(this, handInfo, onSampleHand2CardMoveAnimationComplete);
-                break;
-            case TUTORIAL_PHASE.PHASE_7:
-                SynchronousNotificationCenter.registerForNotification(this, handInfo, onSampleHand4CardMoveAnimationComplete);
-                break;
-            case TUTORIAL_PHASE.PHASE_10:
-                SynchronousNotificationCenter.registerForNotification(this, handInfo, onSampleHand3InfoScreenClosed);
-                SynchronousNotificationCenter.registerForNotification(this, dealt, onSampleHand3CardMoveAnimationComplete);
-                break;
-            default:
-                SynchronousNotificationCenter.registerForNotification(this, handInfo, onSampleHand1InfoScreenClosed);
-                SynchronousNotificationCenter.registerForNotification(this, dealt, onSampleHand1CardMoveAnimationComplete);
-                break;
+            SynchronousNotificationCenter.registerForNotification(this, MainGameScreenUI.CARD_MOVEMENT_ANIMATION_COMPLETE_NOTIFICATION, onDealt);
         }
     }
 
