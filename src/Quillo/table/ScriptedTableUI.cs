@@ -1,3 +1,4 @@
+using Quillo.cards;
 using Quillo.game;
 
 namespace Quillo.table;
@@ -29,5 +30,20 @@ public static class ScriptedTableUI
             closedPiles.updateAllUI();
         }
         screen.setScoreText();
+    }
+
+    /// <summary>
+    /// Applies a change to the view of each listed card, found on the current pile's list of all its cards,
+    /// which still lists those taken out of it; a card that is not listed, or has no view, is skipped.
+    /// </summary>
+    public static void mark(GameController controller, IEnumerable<(SUIT suit, RANK rank)> cards, Action<CardUI> apply)
+    {
+        foreach (var (suit, rank) in cards)
+        {
+            if (ScriptedTable.findCard(controller.gameCardPiles, suit, rank)?.connectedCardUI is CardUI view && !view.Owner.IsDestroyed)
+            {
+                apply(view);
+            }
+        }
     }
 }

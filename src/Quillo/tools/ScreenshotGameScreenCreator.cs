@@ -182,19 +182,11 @@ public class ScreenshotGameScreenCreator : Component
 
     private static void hide((SUIT, RANK)[] cards) => mark(cards, view => view.Owner.SetActive(false));
 
-    /// <summary>A card that is not on the pile's list, or has no view, is skipped; the other marks still apply.</summary>
     private static void mark((SUIT Suit, RANK Rank)[] cards, Action<CardUI> apply)
     {
-        if (GameController.currentGameController?.gameCardPiles is not { } piles)
+        if (GameController.currentGameController is { } controller)
         {
-            return;
-        }
-        foreach (var (suit, rank) in cards)
-        {
-            if (ScriptedTable.findCard(piles, suit, rank)?.connectedCardUI is CardUI view && !view.Owner.IsDestroyed)
-            {
-                apply(view);
-            }
+            ScriptedTableUI.mark(controller, cards, apply);
         }
     }
 

@@ -56,7 +56,10 @@ public class PhaseSampleHand1 : Component, ITutorialPhase
         createGameScreen(0, 0, SampleHandTable.suits(table.multiples), SampleHandTable.ranks(table.multiples),
             SampleHandTable.suits(table.singles), SampleHandTable.ranks(table.singles),
             SampleHandTable.suits(table.players), SampleHandTable.ranks(table.players));
-        showAsDisabled(table.greyedOut);
+        if (GameController.currentGameController is { } controller)
+        {
+            ScriptedTableUI.mark(controller, table.greyedOut, view => view.showAsDisabled());
+        }
         isGameSceneBuilt = true;
     }
 
@@ -116,22 +119,6 @@ public class PhaseSampleHand1 : Component, ITutorialPhase
         if (!isGameSceneBuilt && TutorialManager.isMainTutorialInView && isTableIdle())
         {
             buildGameScene();
-        }
-    }
-
-    /// <summary>Each card is found on the current pile's list of all its cards; one without a view is skipped.</summary>
-    private static void showAsDisabled((SUIT suit, RANK rank)[] cards)
-    {
-        if (GameController.currentGameController is not { } controller)
-        {
-            return;
-        }
-        foreach (var (suit, rank) in cards)
-        {
-            if (ScriptedTable.findCard(controller.gameCardPiles, suit, rank)?.connectedCardUI is CardUI view && !view.Owner.IsDestroyed)
-            {
-                view.showAsDisabled();
-            }
         }
     }
 }

@@ -11,12 +11,6 @@ public partial class TutorialOneMode
     /// <summary>The hands of the game made before the current sample hand started; only a later hand moves it on.</summary>
     private int handsMadeBeforeSampleHand;
 
-    /// <summary>Whether the hand info screen of the current sample hand's own hand has closed.</summary>
-    private bool isSampleHandInfoScreenClosed;
-
-    private static bool isSampleHandPhase(TUTORIAL_PHASE phase) =>
-        phase is TUTORIAL_PHASE.PHASE_4 or TUTORIAL_PHASE.PHASE_7 or TUTORIAL_PHASE.PHASE_10 or TUTORIAL_PHASE.PHASE_12;
-
     public void deregisterNotifications()
     {
         SynchronousNotificationCenter.deregisterForNotification(this, ScreenManager.HAND_INFO_SCREEN_CLOSED_NOTIFICATION);
@@ -27,9 +21,9 @@ public partial class TutorialOneMode
 
     public void onSampleHand3InfoScreenClosed(Notification notification) => onSampleHandInfoScreenClosed();
 
-    public void onSampleHand1CardMoveAnimationComplete(Notification notification) => goOnAfterDealing();
+    public void onSampleHand1CardMoveAnimationComplete(Notification notification) => goOnAfterSampleHand();
 
-    public void onSampleHand3CardMoveAnimationComplete(Notification notification) => goOnAfterDealing();
+    public void onSampleHand3CardMoveAnimationComplete(Notification notification) => goOnAfterSampleHand();
 
     public void onSampleHand2CardMoveAnimationComplete(Notification notification) => goOnAfterSampleHand();
 
@@ -38,35 +32,32 @@ public partial class TutorialOneMode
     /// <summary>Sample hands 2 and 4 go on when their hand's info screen closes; 3 and 1 when the new cards have arrived.</summary>
     private void registerSampleHandNotifications(TUTORIAL_PHASE phase)
     {
-        if (!isSampleHandPhase(phase))
+        (Action<Notification> onInfoScreenClosed, Action<Notification>? onDealt)? handlers = phase switch
+        {
+            TUTORIAL_PHASE.PHASE_4 => (onSampleHand2CardMoveAnimationComplete, null),
+            TUTORIAL_PHASE.PHASE_7 => (onSampleHand4CardMoveAnimationComplete, null),
+            TUTORIAL_PHASE.PHASE_10 => (onSampleHand3InfoScreenClosed, onSampleHand3CardMoveAnimationComplete),
+            TUTORIAL_PHASE.PHASE_12 => (onSampleHand1InfoScreenClosed, onSampleHand1CardMoveAnimationComplete),
+            _ => null,
+        };
+        if (handlers is not var (onInfoScreenClosed, onDealt))
         {
             return;
         }
         deregisterNotifications();
         handsMadeBeforeSampleHand = handsMadeInGame();
-        isSampleHandInfoScreenClosed = false;
-        var handInfo = ScreenManager.HAND_INFO_SCREEN_CLOSED_NOTIFICATION;
-        var dealt = MainGameScreenUI.CARD_MOVEMENT_ANIMATION_COMPLETE_NOTIFICATION;
-        switch (phase)
+        SynchronousNotificationCenter.registerForNotification(this, ScreenManager.HAND_INFO_SCREEN_CLOSED_NOTIFICATION, onInfoScreenClosed);
+        if (onDealt != null)
         {
-            case TUTORIAL_PHASE.PHASE_4:
-                SynchronousNotificationCenter.registerForNotification(this, handInfo, onSampleHand2CardMoveAnimationComplete);
-                break;
-            case TUTORIAL_PHASE.PHASE_7:
-                SynchronousNotificationCenter.registerForNotification(this, handInfo, onSampleHand4CardMoveAnimationComplete);
-                break;
-            case TUTORIAL_PHASE.PHASE_10:
-                SynchronousNotificationCenter.registerForNotification(this, handInfo, onSampleHand3InfoScreenClosed);
-                SynchronousNotificationCenter.registerForNotification(this, dealt, onSampleHand3CardMoveAnimationComplete);
-                break;
-            default:
-                SynchronousNotificationCenter.registerForNotification(this, handInfo, onSampleHand1InfoScreenClosed);
-                SynchronousNotificationCenter.registerForNotification(this, dealt, onSampleHand1CardMoveAnimationComplete);
-                break;
+            SynchronousNotificationCenter.registerForNotification(this, MainGameScreenUI.CARD_MOVEMENT_ANIMATION_COMPLETE_NOTIFICATION, onDealt);
         }
     }
 
-    /// <summary>A replay of an earlier hand (the last-hand button) closes its info screen too; it does not count.</summary>
+    /// <summary>
+    /// A replay of an earlier hand (the last-hand button) closes its info screen too, and the dealing after an
+    /// earlier hand or the first deal may end during the sample hand; neither counts. The dealing after the
+    /// sample hand's own hand comes only once that hand's info screen has closed.
+    /// </summary>
     private bool isSampleHandMade() => handsMadeInGame() > handsMadeBeforeSampleHand;
 
     private void onSampleHandInfoScreenClosed()
@@ -75,19 +66,7 @@ public partial class TutorialOneMode
         {
             return;
         }
-        isSampleHandInfoScreenClosed = true;
         closeCurrentPhase(0f, 0f);
-    }
-
-    /// <summary>The end of a dealing that began before this sample hand's own hand was closed is not its own.</summary>
-    private void goOnAfterDealing()
-    {
-        if (!isSampleHandInfoScreenClosed)
-        {
-            return;
-        }
-        deregisterNotifications();
-        nextPhase();
     }
 
     private void goOnAfterSampleHand()

@@ -3,7 +3,6 @@ using Quillo.Engine.Hosting;
 using Quillo.Engine.Scene;
 using Quillo.Engine.Text;
 using Quillo.Engine.UI;
-using Quillo.game;
 using Quillo.settings;
 using Quillo.shell;
 using Quillo.table;
@@ -269,10 +268,7 @@ public sealed class PhasePagesTests
     /// <summary>A first one-deck game, its guided game gone to the phase and that phase's page settled.</summary>
     private static (TutorialOneMode tutorial, Component page) guidedGameAt(TUTORIAL_PHASE phase)
     {
-        var scene = new TutorialScene().Started().InGame(GAME_MODE.ONE_DECK);
-        var tutorial = Assert.Single(scene.Tutorials("Tutorial Screen One Mode")).GetComponent<TutorialOneMode>()!;
-        tutorial.goToPhase(phase);
-        scene.Host.Advance(1.5f);
+        var tutorial = new TutorialScene().GuidedGameAt(phase);
         Assert.Equal(phase, tutorial.currentPhase);
         var page = (Component)tutorial.currentPhaseScreen!.GetComponentInChildren<ITutorialPhase>()!;
         return (tutorial, page);

@@ -1,7 +1,4 @@
-using Quillo.cards;
 using Quillo.Engine.Hosting;
-using Quillo.Engine.Scene;
-using Quillo.Engine.Tweening;
 using Quillo.game;
 using Quillo.shell;
 using Quillo.table;
@@ -18,18 +15,9 @@ internal sealed class SampleHandScene
 {
     public SampleHandScene(TUTORIAL_PHASE phase, params string[] standInPages)
     {
-        Scene = new TutorialScene();
-        foreach (var path in standInPages)
-        {
-            Scene.Host.Scene.Services.Resources.RegisterTemplate(path, parent =>
-            {
-                var page = parent.RectTransform!.CreateChild("Stand-in Page");
-                page.Owner.AddComponent<RecordingPage>();
-                return page.Owner;
-            });
-        }
+        Scene = new TutorialScene().WithStandInPages(standInPages);
         Scene.Started().InGame(GAME_MODE.ONE_DECK);
-        Tutorial = Assert.Single(Scene.Tutorials("Tutorial Screen One Mode")).GetComponent<TutorialOneMode>()!;
+        Tutorial = Scene.GuidedGame();
         SynchronousNotificationCenter.registerForNotification(this, ScreenManager.HAND_INFO_SCREEN_CLOSED_NOTIFICATION, _ => HandInfoClosedAt = Now);
         SynchronousNotificationCenter.registerForNotification(this, MainGameScreenUI.CARD_MOVEMENT_ANIMATION_COMPLETE_NOTIFICATION, _ => DealtAt = Now);
         GoTo(phase);
@@ -88,16 +76,5 @@ internal sealed class SampleHandScene
         DealtAt = null;
         Host.Tap(Scene.Screens.getHandInfoScreenUI()!.closeButton!.Owner.RectTransform!);
         Assert.True(Host.RunUntil(() => HandInfoClosedAt != null, 3f));
-    }
-
-    /// <summary>A page standing in for one another helper builds; it records when its panels were asked to arrive.</summary>
-    public sealed class RecordingPage : Component, ITutorialPhase
-    {
-        public double? shownAt;
-
-        public Timeline showPhase(float duration, float delay) =>
-            new Timeline(Scene).InsertCallback(delay, () => shownAt = Scene.Time).AppendInterval(delay + duration);
-
-        public Timeline closePhase(float duration, float delay) => new Timeline(Scene).AppendInterval(delay + duration);
     }
 }

@@ -167,7 +167,7 @@ public sealed class SampleHandTests
         var closedAt = scene.HandInfoClosedAt!.Value;
         Assert.Equal(TUTORIAL_PHASE.PHASE_5, scene.Tutorial.currentPhase);
         Assert.True(scene.Tutorial.transparentBGTapHideGO!.ActiveSelf);
-        var page = scene.Tutorial.currentPhaseScreen!.GetComponent<SampleHandScene.RecordingPage>()!;
+        var page = scene.Tutorial.currentPhaseScreen!.GetComponent<StandInPage>()!;
 
         Assert.True(scene.Host.RunUntil(() => page.shownAt != null, 2f));
         Assert.InRange(page.shownAt!.Value - closedAt, 0.5 - frame, 0.5 + frame);
@@ -196,7 +196,7 @@ public sealed class SampleHandTests
         Assert.Equal(TUTORIAL_PHASE.PHASE_11, scene.Tutorial.currentPhase);
         // The king of clubs drew its three cards into the emptied player's pile.
         Assert.Equal(3, scene.Controller.playerCardsDeck!.cards.Count);
-        var page = scene.Tutorial.currentPhaseScreen!.GetComponent<SampleHandScene.RecordingPage>()!;
+        var page = scene.Tutorial.currentPhaseScreen!.GetComponent<StandInPage>()!;
         scene.Host.Advance(2.5f);
         Assert.True(isOffScreen(scene.Tutorial.buttonsOverallContainer), "the bar came before its page");
         Assert.True(scene.Host.RunUntil(() => page.shownAt != null, 5f));
@@ -254,20 +254,23 @@ public sealed class SampleHandTests
         Assert.Equal((POKER_HAND)table[6], scene.Controller.currentGameHands[^1].handType);
     }
 
-    [Fact]
-    public void ReplayingTheLastHandInASampleHandDoesNotMoveTheTutorialOn()
+    [Theory]
+    [InlineData(TUTORIAL_PHASE.PHASE_7)]
+    [InlineData(TUTORIAL_PHASE.PHASE_10)]
+    [InlineData(TUTORIAL_PHASE.PHASE_12)]
+    public void ReplayingTheLastHandInASampleHandDoesNotMoveTheTutorialOn(TUTORIAL_PHASE phase)
     {
         var scene = new SampleHandScene(TUTORIAL_PHASE.PHASE_4);
         scene.MakeHand("8D 9S 10D");
         scene.CloseHandInfo();
-        scene.GoTo(TUTORIAL_PHASE.PHASE_7);
+        scene.GoTo(phase);
 
         scene.Host.Tap(scene.Table.viewLastHandButton!.Owner.RectTransform!);
         scene.Host.Advance(1f);
         scene.CloseHandInfo();
         scene.Host.Advance(1f);
 
-        Assert.Equal(TUTORIAL_PHASE.PHASE_7, scene.Tutorial.currentPhase);
+        Assert.Equal(phase, scene.Tutorial.currentPhase);
         Assert.False(scene.View!.Owner.IsDestroyed);
     }
 
@@ -305,6 +308,8 @@ public sealed class SampleHandTests
         scene.Host.Step();
         var waiting = scene.View!;
         Assert.False(waiting.isGameSceneBuilt);
+        // A slow close keeps the waiting page on screen until the fresh game is ready for a selection.
+        scene.Tutorial.duration = 15f;
 
         scene.Tutorial.onCloseButtonTap();
         Assert.True(scene.Host.RunUntil(() => SelectedCards.isSelectionAllowedFlag, 10f));

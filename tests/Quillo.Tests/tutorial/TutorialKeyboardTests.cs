@@ -1,7 +1,4 @@
 using Microsoft.Xna.Framework.Input;
-using Quillo.Engine.Scene;
-using Quillo.Engine.Tweening;
-using Quillo.game;
 using Quillo.shell;
 using Quillo.table;
 using Quillo.tutorial;
@@ -83,30 +80,8 @@ public sealed class TutorialKeyboardTests
     /// <summary>A one-deck game with the guided game at a phase, its pages stood in for by plain ones so only the bar is tested.</summary>
     private static (TutorialScene scene, TutorialOneMode tutorial) guidedGameAt(TUTORIAL_PHASE phase)
     {
-        var scene = new TutorialScene();
-        foreach (var page in Enumerable.Range(1, 13).Select(number => TutorialOneModeSteps.forPhase((TUTORIAL_PHASE)number)!.prefabPath))
-        {
-            scene.Host.Scene.Services.Resources.RegisterTemplate(page, parent =>
-            {
-                var root = parent.RectTransform!.CreateChild("Stand-in Page");
-                root.Owner.AddComponent<StandInPage>();
-                return root.Owner;
-            });
-        }
-        scene.Started().InGame(GAME_MODE.ONE_DECK);
-        var tutorial = Assert.Single(scene.Tutorials("Tutorial Screen One Mode")).GetComponent<TutorialOneMode>()!;
-        if (phase != TUTORIAL_PHASE.PHASE_1)
-        {
-            tutorial.goToPhase(phase);
-        }
-        scene.Host.Advance(1.5f);
-        return (scene, tutorial);
-    }
-
-    private sealed class StandInPage : Component, ITutorialPhase
-    {
-        public Timeline showPhase(float duration, float delay) => new Timeline(Scene).AppendInterval(delay + duration);
-
-        public Timeline closePhase(float duration, float delay) => new Timeline(Scene).AppendInterval(delay + duration);
+        var scene = new TutorialScene()
+            .WithStandInPages(Enumerable.Range(1, 13).Select(number => TutorialOneModeSteps.forPhase((TUTORIAL_PHASE)number)!.prefabPath));
+        return (scene, scene.GuidedGameAt(phase));
     }
 }

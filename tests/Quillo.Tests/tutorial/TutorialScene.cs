@@ -8,6 +8,7 @@ using Quillo.templates;
 using Quillo.Tests.audio;
 using Quillo.Tests.engagement;
 using Quillo.Tests.screens;
+using Quillo.tutorial;
 
 namespace Quillo.Tests.tutorial;
 
@@ -54,4 +55,35 @@ internal sealed class TutorialScene
     }
 
     public IReadOnlyList<SceneObject> Tutorials(string name) => Host.FindAll(name).Where(found => !found.IsDestroyed).ToList();
+
+    /// <summary>The guided game: the one first-game tutorial of the one-deck mode on screen.</summary>
+    public TutorialOneMode GuidedGame() => Assert.Single(Tutorials("Tutorial Screen One Mode")).GetComponent<TutorialOneMode>()!;
+
+    /// <summary>A first one-deck game, its guided game gone to the phase and that phase's page settled.</summary>
+    public TutorialOneMode GuidedGameAt(TUTORIAL_PHASE phase)
+    {
+        Started().InGame(GAME_MODE.ONE_DECK);
+        var tutorial = GuidedGame();
+        if (tutorial.currentPhase != phase)
+        {
+            tutorial.goToPhase(phase);
+        }
+        Host.Advance(1.5f);
+        return tutorial;
+    }
+
+    /// <summary>Stands a <see cref="StandInPage"/> in for each of these pages' templates.</summary>
+    public TutorialScene WithStandInPages(IEnumerable<string> paths)
+    {
+        foreach (var path in paths)
+        {
+            Host.Scene.Services.Resources.RegisterTemplate(path, parent =>
+            {
+                var page = parent.RectTransform!.CreateChild("Stand-in Page");
+                page.Owner.AddComponent<StandInPage>();
+                return page.Owner;
+            });
+        }
+        return this;
+    }
 }
