@@ -16,14 +16,9 @@ public static class ScreenTemplates
         resources.RegisterTemplate(PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, GameOverScreenTemplate.build);
         resources.RegisterTemplate(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, StatisticsScreenTemplate.build);
         resources.RegisterTemplate(MainGameScreenTemplate.PATH, MainGameScreenTemplate.build);
-        resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_ONE_MODE_CONTAINER_SCREEN_PREFAB_PATH, TutorialOneModeTemplate.build);
         TutorialOtherModesTemplate.register(resources);
         SampleHandTemplates.register(resources);
         TutorialPhasePageTemplates.register(resources);
-        resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_OBJECTIVE_PHASE_SCREEN_PREFAB_PATH, PhaseObjectiveTemplate.build);
-        resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_ONE_MODE_PHASE_6_SCREEN_PREFAB_PATH, Phase6Template.build);
-        resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_ONE_MODE_DRAW_CARDS_PHASE_SCREEN_PREFAB_PATH, Phase7Template.build);
-        resources.RegisterTemplate(PrefabResourcesUtil.TUTORIAL_ONE_MODE_PHASE_8_SCREEN_PREFAB_PATH, Phase8Template.build);
         SecondaryTutorialTemplates.register(resources);
         resources.RegisterTemplate(MoreAppsManager.MORE_APPS_SCREEN_PREFAB_PATH, MoreAppsScreenTemplate.build);
         resources.RegisterTemplate(HandInfoScreenTemplate.PATH, HandInfoScreenTemplate.build);

@@ -77,7 +77,7 @@ public sealed class TutorialPageTextsTests
             Assert.Equal(size, label.FontSize);
         });
         // Evened down no further than its smallest size, so no text of the group is squeezed out of its box.
-        Assert.True(size > PhasePageParts.MIN_TEXT_SIZE, $"the group shrank to {size}");
+        Assert.True(size > TutorialLabels.MIN_TEXT_SIZE, $"the group shrank to {size}");
 
         labels[0].Text = "Short";
         scene.Host.Advance(0.2f);

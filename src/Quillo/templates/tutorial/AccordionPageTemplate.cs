@@ -1,5 +1,4 @@
 using Quillo.Engine.Scene;
-using Quillo.Engine.UI;
 using Quillo.screens.pattern;
 using Quillo.templates.kit;
 using Quillo.tutorial;
@@ -25,23 +24,20 @@ public static class AccordionPageTemplate
 
     public static SceneObject build(SceneObject parent)
     {
-        var page = TutorialPageParts.page(parent.RectTransform!, "Phase 4");
         var view = new Phase4();
+        return TutorialPageParts.build(parent, "Phase 4", view, page =>
+        {
+            var (top, topCard) = TutorialPageParts.pointingTop(page, TOP_PANEL_BOTTOM,
+                new AnchorMinMax(0.05f, 0.17f, 0.95f, 0.95f), new AnchorMinMax(0.45f, 0.02f, 0.55f, 0.16f));
+            view.topContainerRT = top;
+            view.topTextGUI = TutorialLabels.fittedText(topCard, "Top Text", new AnchorMinMax(0.07f, 0.08f, 0.93f, 0.92f), TEXT_SIZE, KitTheme.ink);
 
-        var top = UIKit.area(page, "Top Panel", new AnchorMinMax(0f, TOP_PANEL_BOTTOM, 1f, 1f));
-        view.topContainerRT = top;
-        var topCard = TutorialPageParts.card(top, new AnchorMinMax(0.05f, 0.17f, 0.95f, 0.95f));
-        PhasePageParts.pointer(top, new AnchorMinMax(0.45f, 0.02f, 0.55f, 0.16f), pointDown: true);
-        view.topTextGUI = PhasePageParts.fittedText(topCard, "Top Text", new AnchorMinMax(0.07f, 0.08f, 0.93f, 0.92f), TEXT_SIZE, KitTheme.ink);
-
-        var bottom = UIKit.area(page, "Bottom Panel", new AnchorMinMax(0f, 0f, 1f, BOTTOM_PANEL_TOP));
-        view.bottomContainerRT = bottom;
-        var bottomCard = TutorialPageParts.card(bottom, new AnchorMinMax(0.05f, BOTTOM_CARD_BOTTOM / BOTTOM_PANEL_TOP, 0.95f, 0.99f));
-        view.textGUI2 = PhasePageParts.fittedText(bottomCard, "Text 2", new AnchorMinMax(0.07f, 0.4f, 0.93f, 0.94f), TEXT_SIZE, KitTheme.ink);
-        view.textGUI3 = PhasePageParts.fittedText(bottomCard, "Text 3", new AnchorMinMax(0.07f, 0.36f, 0.93f, 0.4f), TEXT_SIZE, KitTheme.ink);
-        view.textGUI4 = PhasePageParts.fittedText(bottomCard, "Text 4", new AnchorMinMax(0.07f, 0.06f, 0.93f, 0.34f), TEXT_SIZE, KitTheme.accentInk);
-
-        page.Owner.AddComponent(view);
-        return page.Owner;
+            var bottom = TutorialPageParts.bottomPanel(page, BOTTOM_PANEL_TOP);
+            view.bottomContainerRT = bottom;
+            var bottomCard = TutorialPageParts.card(bottom, new AnchorMinMax(0.05f, BOTTOM_CARD_BOTTOM / BOTTOM_PANEL_TOP, 0.95f, 0.99f));
+            view.textGUI2 = TutorialLabels.fittedText(bottomCard, "Text 2", new AnchorMinMax(0.07f, 0.4f, 0.93f, 0.94f), TEXT_SIZE, KitTheme.ink);
+            view.textGUI3 = TutorialLabels.fittedText(bottomCard, "Text 3", new AnchorMinMax(0.07f, 0.36f, 0.93f, 0.4f), TEXT_SIZE, KitTheme.ink);
+            view.textGUI4 = TutorialLabels.fittedText(bottomCard, "Text 4", new AnchorMinMax(0.07f, 0.06f, 0.93f, 0.34f), TEXT_SIZE, KitTheme.accentInk);
+        });
     }
 }

@@ -19,31 +19,30 @@ public static class CardDetailsPageTemplate
 
     public static SceneObject build(SceneObject parent)
     {
-        var page = TutorialPageParts.page(parent.RectTransform!, "Phase - Card Details");
         var view = new Phase1 { headingColor = KitTheme.accentInk };
-        var overall = UIKit.area(page, "Overall", UIKit.fullSize);
-        view.overallRT = overall;
-        var card = TutorialPageParts.bottomCard(overall, 1f);
-        card.AnchorMax = new Vector2(card.AnchorMax.X, 0.985f);
+        return TutorialPageParts.build(parent, "Phase - Card Details", view, page =>
+        {
+            var overall = UIKit.area(page, "Overall", UIKit.fullSize);
+            view.overallRT = overall;
+            var card = TutorialPageParts.bottomCard(overall, 1f);
+            card.AnchorMax = new Vector2(card.AnchorMax.X, 0.985f);
 
-        view.topTextGUI = PhasePageParts.title(card, new AnchorMinMax(0.06f, 0.925f, 0.94f, 0.985f));
-        view.textGUI2 = PhasePageParts.fittedText(card, "Text 2", new AnchorMinMax(0.07f, 0.795f, 0.93f, 0.915f), 42f, KitTheme.mutedInk);
+            view.topTextGUI = TutorialLabels.title(card, new AnchorMinMax(0.06f, 0.925f, 0.94f, 0.985f));
+            view.textGUI2 = TutorialLabels.fittedText(card, "Text 2", new AnchorMinMax(0.07f, 0.795f, 0.93f, 0.915f), 42f, KitTheme.mutedInk);
 
-        var normal = row(card, "Plain Cards", new AnchorMinMax(0.04f, 0.615f, 0.96f, 0.785f));
-        view.normalCardUI = sampleCard(normal, new AnchorMinMax(0.03f, 0.07f, 0.25f, 0.93f));
-        view.normalCardsExplanationTextGUI = explanation(normal);
+            var normal = row(card, "Plain Cards", new AnchorMinMax(0.04f, 0.615f, 0.96f, 0.785f));
+            view.normalCardUI = sampleCard(normal, new AnchorMinMax(0.03f, 0.07f, 0.25f, 0.93f));
+            view.normalCardsExplanationTextGUI = explanation(normal);
 
-        var draw = row(card, "Draw Cards", new AnchorMinMax(0.04f, 0.435f, 0.96f, 0.605f));
-        view.drawCardUI = sampleCard(draw, new AnchorMinMax(0.03f, 0.07f, 0.25f, 0.93f));
-        view.drawCardsExplanationTextGUI = explanation(draw);
+            var draw = row(card, "Draw Cards", new AnchorMinMax(0.04f, 0.435f, 0.96f, 0.605f));
+            view.drawCardUI = sampleCard(draw, new AnchorMinMax(0.03f, 0.07f, 0.25f, 0.93f));
+            view.drawCardsExplanationTextGUI = explanation(draw);
 
-        var score = row(card, "Score Cards", new AnchorMinMax(0.04f, 0.02f, 0.96f, 0.425f));
-        view.positiveScoreCardUI = sampleCard(score, new AnchorMinMax(0.03f, 0.515f, 0.25f, 0.97f));
-        view.negativeScoreCardUI = sampleCard(score, new AnchorMinMax(0.03f, 0.03f, 0.25f, 0.485f));
-        view.scoreCardsExplanationTextGUI = explanation(score);
-
-        page.Owner.AddComponent(view);
-        return page.Owner;
+            var score = row(card, "Score Cards", new AnchorMinMax(0.04f, 0.02f, 0.96f, 0.425f));
+            view.positiveScoreCardUI = sampleCard(score, new AnchorMinMax(0.03f, 0.515f, 0.25f, 0.97f));
+            view.negativeScoreCardUI = sampleCard(score, new AnchorMinMax(0.03f, 0.03f, 0.25f, 0.485f));
+            view.scoreCardsExplanationTextGUI = explanation(score);
+        });
     }
 
     /// <summary>A darker band that keeps a sample card and its explanation together.</summary>
@@ -54,5 +53,5 @@ public static class CardDetailsPageTemplate
         CardTemplate.buildShown(UIKit.area(row, "Sample Card", anchors).Owner);
 
     private static RichTextLabel explanation(RectTransform row) =>
-        PhasePageParts.fittedText(row, "Explanation", new AnchorMinMax(0.29f, 0.06f, 0.96f, 0.94f), TEXT_SIZE, KitTheme.ink, TextAlignment.Left);
+        TutorialLabels.fittedText(row, "Explanation", new AnchorMinMax(0.29f, 0.06f, 0.96f, 0.94f), TEXT_SIZE, KitTheme.ink, TextAlignment.Left);
 }

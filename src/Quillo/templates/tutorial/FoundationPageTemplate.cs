@@ -1,5 +1,4 @@
 using Quillo.Engine.Scene;
-using Quillo.Engine.UI;
 using Quillo.screens.pattern;
 using Quillo.templates.kit;
 using Quillo.tutorial;
@@ -20,23 +19,19 @@ public static class FoundationPageTemplate
 
     public static SceneObject build(SceneObject parent)
     {
-        var page = TutorialPageParts.page(parent.RectTransform!, "Phase - Foundation");
         var view = new Phase2();
+        return TutorialPageParts.build(parent, "Phase - Foundation", view, page =>
+        {
+            var (top, topCard) = TutorialPageParts.pointingTop(page, TOP_PANEL_BOTTOM,
+                new AnchorMinMax(0.05f, 0.075f, 0.95f, 0.975f), new AnchorMinMax(0.45f, 0.01f, 0.55f, 0.065f));
+            view.topContainerRT = top;
+            view.topTextGUI = TutorialLabels.title(topCard, new AnchorMinMax(0.07f, 0.78f, 0.93f, 0.93f));
+            view.textGUI2 = TutorialLabels.fittedText(topCard, "Text 2", new AnchorMinMax(0.08f, 0.44f, 0.92f, 0.74f), 60f, KitTheme.ink);
+            view.textGUI3 = TutorialLabels.fittedText(topCard, "Text 3", new AnchorMinMax(0.08f, 0.08f, 0.92f, 0.4f), 60f, KitTheme.accentInk);
 
-        var top = UIKit.area(page, "Top Panel", new AnchorMinMax(0f, TOP_PANEL_BOTTOM, 1f, 1f));
-        view.topContainerRT = top;
-        var topCard = TutorialPageParts.card(top, new AnchorMinMax(0.05f, 0.075f, 0.95f, 0.975f));
-        PhasePageParts.pointer(top, new AnchorMinMax(0.45f, 0.01f, 0.55f, 0.065f), pointDown: true);
-        view.topTextGUI = PhasePageParts.title(topCard, new AnchorMinMax(0.07f, 0.78f, 0.93f, 0.93f));
-        view.textGUI2 = PhasePageParts.fittedText(topCard, "Text 2", new AnchorMinMax(0.08f, 0.44f, 0.92f, 0.74f), 60f, KitTheme.ink);
-        view.textGUI3 = PhasePageParts.fittedText(topCard, "Text 3", new AnchorMinMax(0.08f, 0.08f, 0.92f, 0.4f), 60f, KitTheme.accentInk);
-
-        var bottom = UIKit.area(page, "Bottom Panel", new AnchorMinMax(0f, 0f, 1f, BOTTOM_PANEL_TOP));
-        view.bottomContainerRT = bottom;
-        var bottomCard = TutorialPageParts.bottomCard(bottom, BOTTOM_PANEL_TOP);
-        view.textGUI4 = PhasePageParts.fittedText(bottomCard, "Text 4", new AnchorMinMax(0.06f, 0.12f, 0.94f, 0.88f), 46f, KitTheme.ink);
-
-        page.Owner.AddComponent(view);
-        return page.Owner;
+            var (bottom, bottomCard) = TutorialPageParts.bottom(page, BOTTOM_PANEL_TOP);
+            view.bottomContainerRT = bottom;
+            view.textGUI4 = TutorialLabels.fittedText(bottomCard, "Text 4", new AnchorMinMax(0.06f, 0.12f, 0.94f, 0.88f), 46f, KitTheme.ink);
+        });
     }
 }

@@ -36,27 +36,24 @@ public static class HandDetailsPageTemplate
 
     public static SceneObject build(SceneObject parent)
     {
-        var page = TutorialPageParts.page(parent.RectTransform!, "Phase - Hand Details");
         var view = new Phase5();
+        return TutorialPageParts.build(parent, "Phase - Hand Details", view, page =>
+        {
+            var top = TutorialPageParts.topPanel(page, TOP_PANEL_BOTTOM);
+            view.topContainerRT = top;
+            var topCard = TutorialPageParts.card(top, new AnchorMinMax(0.05f, 0.04f, 0.95f, 0.94f));
+            view.topTextGUI = TutorialLabels.title(topCard, new AnchorMinMax(0.07f, 0.58f, 0.93f, 0.9f));
+            view.textGUI2 = TutorialLabels.fittedText(topCard, "Text 2", new AnchorMinMax(0.07f, 0.08f, 0.93f, 0.54f), 44f, KitTheme.ink);
 
-        var top = UIKit.area(page, "Top Panel", new AnchorMinMax(0f, TOP_PANEL_BOTTOM, 1f, 1f));
-        view.topContainerRT = top;
-        var topCard = TutorialPageParts.card(top, new AnchorMinMax(0.05f, 0.04f, 0.95f, 0.94f));
-        view.topTextGUI = PhasePageParts.title(topCard, new AnchorMinMax(0.07f, 0.58f, 0.93f, 0.9f));
-        view.textGUI2 = PhasePageParts.fittedText(topCard, "Text 2", new AnchorMinMax(0.07f, 0.08f, 0.93f, 0.54f), 44f, KitTheme.ink);
+            var (middle, middleCard) = TutorialPageParts.middle(page, BOTTOM_PANEL_TOP + 0.01f, TOP_PANEL_BOTTOM - 0.006f);
+            view.middleContainerRT = middle;
+            handList(middleCard);
 
-        var middle = UIKit.area(page, "Middle Panel", UIKit.fullSize);
-        view.middleContainerRT = middle;
-        handList(TutorialPageParts.card(middle, new AnchorMinMax(0.05f, BOTTOM_PANEL_TOP + 0.01f, 0.95f, TOP_PANEL_BOTTOM - 0.006f)));
-
-        var bottom = UIKit.area(page, "Bottom Panel", new AnchorMinMax(0f, 0f, 1f, BOTTOM_PANEL_TOP));
-        view.bottomContainerRT = bottom;
-        var bottomCard = TutorialPageParts.bottomCard(bottom, BOTTOM_PANEL_TOP);
-        view.textGUI3 = PhasePageParts.fittedText(bottomCard, "Text 3", new AnchorMinMax(0.07f, 0.53f, 0.93f, 0.93f), 44f, KitTheme.ink);
-        view.textGUI4 = PhasePageParts.fittedText(bottomCard, "Text 4", new AnchorMinMax(0.07f, 0.07f, 0.93f, 0.5f), 44f, KitTheme.accentInk);
-
-        page.Owner.AddComponent(view);
-        return page.Owner;
+            var (bottom, bottomCard) = TutorialPageParts.bottom(page, BOTTOM_PANEL_TOP);
+            view.bottomContainerRT = bottom;
+            view.textGUI3 = TutorialLabels.fittedText(bottomCard, "Text 3", new AnchorMinMax(0.07f, 0.53f, 0.93f, 0.93f), 44f, KitTheme.ink);
+            view.textGUI4 = TutorialLabels.fittedText(bottomCard, "Text 4", new AnchorMinMax(0.07f, 0.07f, 0.93f, 0.5f), 44f, KitTheme.accentInk);
+        });
     }
 
     /// <summary>The kinds of hand and their points, highest first, five-card kinds above three-card ones.</summary>

@@ -23,10 +23,7 @@ public static class OnePageTutorialTemplate
             reportsTutorialAnalytics = reportsTutorialAnalytics,
         };
         var root = TutorialContainerParts.begin(parent, name, container);
-        var page = TutorialPageParts.page(container.phaseScreensParentContainerGO!.RectTransform!, PAGE_NAME);
-        container.phase1ScreenGO = page.Owner;
-        fillPage(page);
-        page.Owner.AddComponent(view);
+        container.phase1ScreenGO = TutorialPageParts.build(container.phaseScreensParentContainerGO!, PAGE_NAME, view, fillPage);
         return TutorialContainerParts.finish(root, container);
     }
 }

@@ -15,14 +15,14 @@ public static class Phase6Template
     public static SceneObject build(SceneObject parent)
     {
         var view = new Phase6();
-        var page = TutorialPageParts.page(parent.RectTransform!, NAME);
-        var (top, topCard) = TutorialPanels.top(page, 0.835f);
-        view.topContainerRT = top;
-        view.topTextGUI = TutorialPanels.column(topCard, TutorialPanels.evened("Top Text", 1f, 58f, KitTheme.ink))[0];
-        var (bottom, bottomCard) = TutorialPanels.bottom(page, 0.185f);
-        view.bottomContainerRT = bottom;
-        view.textGUI2 = TutorialPanels.column(bottomCard, TutorialPanels.evened("Text 2", 1f, 58f, KitTheme.accentInk))[0];
-        page.Owner.AddComponent(view);
-        return page.Owner;
+        return TutorialPageParts.build(parent, NAME, view, page =>
+        {
+            var (top, topCard) = TutorialPageParts.top(page, 0.835f);
+            view.topContainerRT = top;
+            view.topTextGUI = TutorialLabels.column(topCard, TutorialLabels.evened("Top Text", 1f, 58f, KitTheme.ink))[0];
+            var (bottom, bottomCard) = TutorialPageParts.bottom(page, 0.185f);
+            view.bottomContainerRT = bottom;
+            view.textGUI2 = TutorialLabels.column(bottomCard, TutorialLabels.evened("Text 2", 1f, 58f, KitTheme.accentInk))[0];
+        });
     }
 }

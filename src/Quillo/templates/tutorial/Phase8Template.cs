@@ -19,18 +19,18 @@ public static class Phase8Template
     public static SceneObject build(SceneObject parent)
     {
         var view = new Phase8();
-        var page = TutorialPageParts.page(parent.RectTransform!, NAME);
-        var (top, topCard) = TutorialPanels.top(page, 0.55f);
-        view.topContainerRT = top;
-        view.topTextGUI = PhasePageParts.title(topCard, new AnchorMinMax(0.07f, 0.84f, 0.93f, 0.95f));
-        view.textGUI2 = condition(topCard, "Text 2", 0.57f, 0.81f);
-        view.textGUI3 = condition(topCard, "Text 3", 0.31f, 0.55f);
-        view.textGUI4 = condition(topCard, "Text 4", 0.05f, 0.29f);
-        var (bottom, bottomCard) = TutorialPanels.bottom(page, 0.52f);
-        view.bottomContainerRT = bottom;
-        view.textGUI5 = TutorialPanels.column(bottomCard, new TutorialPanels.Row("Text 5", 1f, 56f, KitTheme.ink))[0];
-        page.Owner.AddComponent(view);
-        return page.Owner;
+        return TutorialPageParts.build(parent, NAME, view, page =>
+        {
+            var (top, topCard) = TutorialPageParts.top(page, 0.55f);
+            view.topContainerRT = top;
+            view.topTextGUI = TutorialLabels.title(topCard, new AnchorMinMax(0.07f, 0.84f, 0.93f, 0.95f));
+            view.textGUI2 = condition(topCard, "Text 2", 0.57f, 0.81f);
+            view.textGUI3 = condition(topCard, "Text 3", 0.31f, 0.55f);
+            view.textGUI4 = condition(topCard, "Text 4", 0.05f, 0.29f);
+            var (bottom, bottomCard) = TutorialPageParts.bottom(page, 0.52f);
+            view.bottomContainerRT = bottom;
+            view.textGUI5 = TutorialLabels.column(bottomCard, new TutorialLabels.Row("Text 5", 1f, 56f, KitTheme.ink))[0];
+        });
     }
 
     /// <summary>One way the game ends: a marker and the text beside it.</summary>
@@ -41,7 +41,7 @@ public static class Phase8Template
         marker.AnchorMin = marker.AnchorMax = new Vector2(0.03f, 0.5f);
         marker.SizeDelta = new Vector2(MARKER_SIZE, MARKER_SIZE);
         TemplateParts.rounded(marker, KitTheme.primary, 0.5f);
-        var text = TutorialPanels.text(row, new TutorialPanels.Row(name, 1f, CONDITION_SIZE, KitTheme.ink), new AnchorMinMax(0.1f, 0f, 1f, 1f));
+        var text = TutorialLabels.text(row, name, new AnchorMinMax(0.1f, 0f, 1f, 1f), CONDITION_SIZE, KitTheme.ink);
         text.Alignment = TextAlignment.Left;
         return text;
     }

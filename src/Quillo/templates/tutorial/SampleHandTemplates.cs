@@ -1,6 +1,5 @@
 using Quillo.Engine.Resources;
 using Quillo.Engine.Scene;
-using Quillo.Engine.UI;
 using Quillo.screens.pattern;
 using Quillo.shell;
 using Quillo.templates.kit;
@@ -14,7 +13,6 @@ namespace Quillo.templates;
 /// </summary>
 public static class SampleHandTemplates
 {
-    public const string TOP_PANEL_NAME = "Top Panel";
     public const string TOP_TEXT_NAME = "Top Text";
 
     /// <summary>Where the panel ends, as a share of the screen: just above the multiples row.</summary>
@@ -40,19 +38,16 @@ public static class SampleHandTemplates
 
     private static SceneObject build(SceneObject parent, string name, PhaseSampleHand1 view)
     {
-        var page = TutorialPageParts.page(parent.RectTransform!, name);
-        var top = UIKit.area(page, TOP_PANEL_NAME, new AnchorMinMax(0f, PANEL_BOTTOM, 1f, 1f));
-        view.topContainerRT = top;
-        var height = 1f - PANEL_BOTTOM;
-        // The card's top edge tucks under the bar's strip, so nothing of the table shows between the two.
-        var cardTop = 1f - (TutorialContainerParts.ROW_HEIGHT - BAR_OVERLAP) / height;
-        var card = TutorialPageParts.card(top, new AnchorMinMax(0.03f, 0.03f, 0.97f, cardTop));
-        var text = TutorialPageParts.text(card, TOP_TEXT_NAME, new AnchorMinMax(0.05f, 0.12f, 0.95f, 0.88f), TEXT_SIZE_MAX, KitTheme.ink);
-        text.EnableAutoSizing = true;
-        text.FontSizeMin = TEXT_SIZE_MIN;
-        text.FontSizeMax = TEXT_SIZE_MAX;
-        view.topTextGUI = text;
-        page.Owner.AddComponent(view);
-        return page.Owner;
+        return TutorialPageParts.build(parent, name, view, page =>
+        {
+            var top = TutorialPageParts.topPanel(page, PANEL_BOTTOM);
+            view.topContainerRT = top;
+            var height = 1f - PANEL_BOTTOM;
+            // The card's top edge tucks under the bar's strip, so nothing of the table shows between the two.
+            var cardTop = 1f - (TutorialContainerParts.ROW_HEIGHT - BAR_OVERLAP) / height;
+            var card = TutorialPageParts.card(top, new AnchorMinMax(0.03f, 0.03f, 0.97f, cardTop));
+            view.topTextGUI = TutorialLabels.fittedText(card, TOP_TEXT_NAME, new AnchorMinMax(0.05f, 0.12f, 0.95f, 0.88f), TEXT_SIZE_MAX,
+                KitTheme.ink, minSize: TEXT_SIZE_MIN);
+        });
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Quillo.cards;
 using Quillo.Engine.Resources;
 using Quillo.Engine.Scene;
+using Quillo.Engine.Text;
 using Quillo.Engine.UI;
 using Quillo.screens.pattern;
 using Quillo.shell;
@@ -33,53 +34,61 @@ public static class SecondaryTutorialTemplates
     public static SceneObject buildScoresChange(SceneObject parent)
     {
         var view = new PhaseHandCardScoresChange();
-        return OnePageTutorialTemplate.build(parent, SCORES_CHANGE_NAME, view, page =>
+        return screen(parent, SCORES_CHANGE_NAME, view, page =>
         {
-            var (top, topCard) = TutorialPanels.top(page, 0.47f);
+            var (top, topCard) = TutorialPageParts.top(page, 0.47f);
             view.topContainerRT = top;
-            view.topTextGUI = TutorialPanels.text(topCard, TutorialPanels.evened("Top Text", 1f, TEXT_SIZE, KitTheme.accentInk),
-                new AnchorMinMax(0.07f, 0.84f, 0.93f, 0.96f));
+            view.topTextGUI = TutorialLabels.fittedText(topCard, "Top Text", new AnchorMinMax(0.07f, 0.84f, 0.93f, 0.96f), TEXT_SIZE, KitTheme.accentInk);
             multipliers(topCard, new AnchorMinMax(0.1f, 0.65f, 0.9f, 0.8f));
-            view.textGUI2 = TutorialPanels.text(topCard, TutorialPanels.evened("Text 2", 1f, TEXT_SIZE, KitTheme.ink), new AnchorMinMax(0.07f, 0.34f, 0.93f, 0.6f));
-            view.textGUI3 = TutorialPanels.text(topCard, TutorialPanels.evened("Text 3", 1f, TEXT_SIZE, KitTheme.ink), new AnchorMinMax(0.07f, 0.05f, 0.93f, 0.31f));
-            var (bottom, bottomCard) = TutorialPanels.bottom(page, 0.37f);
-            view.bottomContainerRT = bottom;
-            var lower = TutorialPanels.column(bottomCard,
-                TutorialPanels.evened("Text 4", 1f, TEXT_SIZE, KitTheme.mutedInk),
-                TutorialPanels.evened("Text 5", 1f, TEXT_SIZE, KitTheme.accentInk));
+            view.textGUI2 = TutorialLabels.fittedText(topCard, "Text 2", new AnchorMinMax(0.07f, 0.34f, 0.93f, 0.6f), TEXT_SIZE, KitTheme.ink);
+            view.textGUI3 = TutorialLabels.fittedText(topCard, "Text 3", new AnchorMinMax(0.07f, 0.05f, 0.93f, 0.31f), TEXT_SIZE, KitTheme.ink);
+            var lower = bottomTexts(page, view, 0.37f,
+                TutorialLabels.evened("Text 4", 1f, TEXT_SIZE, KitTheme.mutedInk),
+                TutorialLabels.evened("Text 5", 1f, TEXT_SIZE, KitTheme.accentInk));
             (view.textGUI4, view.textGUI5) = (lower[0], lower[1]);
-        }, CLOSE_KEY, reportsTutorialAnalytics: false);
+        });
     }
 
-    public static SceneObject buildPositiveCard(SceneObject parent)
-    {
-        var view = new PhasePositiveCard();
-        return OnePageTutorialTemplate.build(parent, POSITIVE_CARD_NAME, view, page =>
-        {
-            view.topContainerRT = scoreCardsPanel(page, view, (SUIT.DIAMONDS, RANK.RANK_9), (SUIT.CLUBS, RANK.RANK_6), (SUIT.SPADES, RANK.RANK_2));
-            var (bottom, bottomCard) = TutorialPanels.bottom(page, 0.4f);
-            view.bottomContainerRT = bottom;
-            var lower = TutorialPanels.column(bottomCard,
-                TutorialPanels.evened("Text 3", 1f, TEXT_SIZE, KitTheme.ink),
-                TutorialPanels.evened("Text 4", 1f, TEXT_SIZE, KitTheme.ink),
-                TutorialPanels.evened("Text 5", 1f, TEXT_SIZE, KitTheme.mutedInk));
-            (view.textGUI3, view.textGUI4, view.textGUI5) = (lower[0], lower[1], lower[2]);
-        }, CLOSE_KEY, reportsTutorialAnalytics: false);
-    }
+    public static SceneObject buildPositiveCard(SceneObject parent) =>
+        scoreCardScreen(parent, POSITIVE_CARD_NAME, new PhasePositiveCard(), [(SUIT.DIAMONDS, RANK.RANK_9), (SUIT.CLUBS, RANK.RANK_6), (SUIT.SPADES, RANK.RANK_2)],
+            0.4f,
+            TutorialLabels.evened("Text 3", 1f, TEXT_SIZE, KitTheme.ink),
+            TutorialLabels.evened("Text 4", 1f, TEXT_SIZE, KitTheme.ink),
+            TutorialLabels.evened("Text 5", 1f, TEXT_SIZE, KitTheme.mutedInk));
 
-    public static SceneObject buildNegativeCard(SceneObject parent)
-    {
-        var view = new PhaseNegativeCard();
-        return OnePageTutorialTemplate.build(parent, NEGATIVE_CARD_NAME, view, page =>
+    public static SceneObject buildNegativeCard(SceneObject parent) =>
+        scoreCardScreen(parent, NEGATIVE_CARD_NAME, new PhaseNegativeCard(), [(SUIT.SPADES, RANK.RANK_5), (SUIT.CLUBS, RANK.RANK_10), (SUIT.DIAMONDS, RANK.RANK_3)],
+            0.36f,
+            TutorialLabels.evened("Text 3", 1.4f, TEXT_SIZE, KitTheme.ink),
+            TutorialLabels.evened("Text 4", 1f, TEXT_SIZE, KitTheme.mutedInk));
+
+    /// <summary>A screen after a hand: it closes with its own button and reports no mode's tutorial as viewed.</summary>
+    private static SceneObject screen(SceneObject parent, string name, Phase6 view, Action<RectTransform> fillPage) =>
+        OnePageTutorialTemplate.build(parent, name, view, fillPage, CLOSE_KEY, reportsTutorialAnalytics: false);
+
+    /// <summary>
+    /// A score card's screen: its title, cards of that kind and what the one just used did at the top, and
+    /// the texts from the third on stacked in the bottom panel.
+    /// </summary>
+    private static SceneObject scoreCardScreen(SceneObject parent, string name, Phase6 view, (SUIT suit, RANK rank)[] faces, float bottomTop,
+        params TutorialLabels.Row[] rows) =>
+        screen(parent, name, view, page =>
         {
-            view.topContainerRT = scoreCardsPanel(page, view, (SUIT.SPADES, RANK.RANK_5), (SUIT.CLUBS, RANK.RANK_10), (SUIT.DIAMONDS, RANK.RANK_3));
-            var (bottom, bottomCard) = TutorialPanels.bottom(page, 0.36f);
-            view.bottomContainerRT = bottom;
-            var lower = TutorialPanels.column(bottomCard,
-                TutorialPanels.evened("Text 3", 1.4f, TEXT_SIZE, KitTheme.ink),
-                TutorialPanels.evened("Text 4", 1f, TEXT_SIZE, KitTheme.mutedInk));
-            (view.textGUI3, view.textGUI4) = (lower[0], lower[1]);
-        }, CLOSE_KEY, reportsTutorialAnalytics: false);
+            var (top, topCard) = TutorialPageParts.top(page, 0.5f);
+            view.topContainerRT = top;
+            view.topTextGUI = TutorialLabels.title(topCard, new AnchorMinMax(0.07f, 0.82f, 0.93f, 0.95f));
+            TutorialPageParts.sampleCards(topCard, new AnchorMinMax(0.14f, 0.3f, 0.86f, 0.78f), faces);
+            view.textGUI2 = TutorialLabels.fittedText(topCard, "Text 2", new AnchorMinMax(0.07f, 0.05f, 0.93f, 0.26f), TEXT_SIZE, KitTheme.ink);
+            var lower = bottomTexts(page, view, bottomTop, rows);
+            (view.textGUI3, view.textGUI4, view.textGUI5) = (lower[0], lower[1], lower.ElementAtOrDefault(2));
+        });
+
+    /// <summary>The bottom panel up to <paramref name="top"/>, its card carrying a column of the rows.</summary>
+    private static RichTextLabel[] bottomTexts(RectTransform page, Phase6 view, float top, params TutorialLabels.Row[] rows)
+    {
+        var (bottom, bottomCard) = TutorialPageParts.bottom(page, top);
+        view.bottomContainerRT = bottom;
+        return TutorialLabels.column(bottomCard, rows);
     }
 
     /// <summary>What the first hands of a game are multiplied by, growing from left to right.</summary>
@@ -93,15 +102,5 @@ public static class SecondaryTutorialTemplates
             UIKit.label(chip, "Factor", new AnchorMinMax(0.1f, 0.15f, 0.9f, 0.85f), 64f, KitTheme.accentInk,
                 text: KitFonts.numeric("\u00D7" + (i + 1).ToString(CultureInfo.InvariantCulture)));
         }
-    }
-
-    /// <summary>The top panel of a score card's screen: its title, cards of that kind, and what the one just used did.</summary>
-    private static RectTransform scoreCardsPanel(RectTransform page, Phase6 view, params (SUIT suit, RANK rank)[] faces)
-    {
-        var (top, topCard) = TutorialPanels.top(page, 0.5f);
-        view.topTextGUI = PhasePageParts.title(topCard, new AnchorMinMax(0.07f, 0.82f, 0.93f, 0.95f));
-        TutorialPanels.sampleCards(topCard, new AnchorMinMax(0.14f, 0.3f, 0.86f, 0.78f), faces);
-        view.textGUI2 = TutorialPanels.text(topCard, TutorialPanels.evened("Text 2", 1f, TEXT_SIZE, KitTheme.ink), new AnchorMinMax(0.07f, 0.05f, 0.93f, 0.26f));
-        return top;
     }
 }

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Quillo.Engine.Scene;
-using Quillo.Engine.Text;
 using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.screens.pattern;
@@ -32,27 +31,26 @@ public static class TutorialOtherModesTemplate
     private static void fillPage(RectTransform page, GAME_MODE gameMode, Phase4 view)
     {
         var zero = view is ZeroPhase1;
-        var top = UIKit.area(page, "Top Panel", new AnchorMinMax(0f, zero ? 0.64f : 0.71f, 1f, 1f));
+        var top = TutorialPageParts.topPanel(page, zero ? 0.64f : 0.71f);
         view.topContainerRT = top;
         var topCard = TutorialPageParts.card(top, new AnchorMinMax(0.05f, 0.04f, 0.95f, 0.95f));
         UIKit.label(topCard, "Mode Name", new AnchorMinMax(0.07f, 0.8f, 0.93f, 0.94f), 64f, KitTheme.accentInk,
             text: KitFonts.caption(PhaseTexts.modeName(gameMode)));
-        view.topTextGUI = TutorialPageParts.text(topCard, "Top Text", new AnchorMinMax(0.07f, 0.45f, 0.93f, 0.78f), 52f, KitTheme.ink);
-        view.textGUI2 = TutorialPageParts.text(topCard, "Text 2", new AnchorMinMax(0.07f, 0.05f, 0.93f, 0.43f), 46f, KitTheme.mutedInk);
+        view.topTextGUI = TutorialLabels.text(topCard, "Top Text", new AnchorMinMax(0.07f, 0.45f, 0.93f, 0.78f), 52f, KitTheme.ink);
+        view.textGUI2 = TutorialLabels.text(topCard, "Text 2", new AnchorMinMax(0.07f, 0.05f, 0.93f, 0.43f), 46f, KitTheme.mutedInk);
 
-        var bottom = UIKit.area(page, "Bottom Panel", new AnchorMinMax(0f, 0f, 1f, zero ? 0.47f : 0.37f));
+        var (bottom, bottomCard) = TutorialPageParts.bottom(page, zero ? 0.47f : 0.37f);
         view.bottomContainerRT = bottom;
-        var bottomCard = TutorialPageParts.bottomCard(bottom, bottom.AnchorMax.Y);
         if (view is ZeroPhase1 zeroView)
         {
-            view.textGUI3 = TutorialPageParts.text(bottomCard, "Text 3", new AnchorMinMax(0.07f, 0.68f, 0.93f, 0.93f), 48f, KitTheme.ink);
-            view.textGUI4 = TutorialPageParts.text(bottomCard, "Text 4", new AnchorMinMax(0.07f, 0.4f, 0.93f, 0.65f), 48f, KitTheme.ink);
-            zeroView.textGUI5 = TutorialPageParts.text(bottomCard, "Text 5", new AnchorMinMax(0.07f, 0.06f, 0.93f, 0.37f), 48f, KitTheme.accentInk);
+            view.textGUI3 = TutorialLabels.text(bottomCard, "Text 3", new AnchorMinMax(0.07f, 0.68f, 0.93f, 0.93f), 48f, KitTheme.ink);
+            view.textGUI4 = TutorialLabels.text(bottomCard, "Text 4", new AnchorMinMax(0.07f, 0.4f, 0.93f, 0.65f), 48f, KitTheme.ink);
+            zeroView.textGUI5 = TutorialLabels.text(bottomCard, "Text 5", new AnchorMinMax(0.07f, 0.06f, 0.93f, 0.37f), 48f, KitTheme.accentInk);
         }
         else
         {
-            view.textGUI3 = TutorialPageParts.text(bottomCard, "Text 3", new AnchorMinMax(0.07f, 0.52f, 0.93f, 0.9f), 50f, KitTheme.ink);
-            view.textGUI4 = TutorialPageParts.text(bottomCard, "Text 4", new AnchorMinMax(0.07f, 0.1f, 0.93f, 0.48f), 50f, KitTheme.accentInk);
+            view.textGUI3 = TutorialLabels.text(bottomCard, "Text 3", new AnchorMinMax(0.07f, 0.52f, 0.93f, 0.9f), 50f, KitTheme.ink);
+            view.textGUI4 = TutorialLabels.text(bottomCard, "Text 4", new AnchorMinMax(0.07f, 0.1f, 0.93f, 0.48f), 50f, KitTheme.accentInk);
         }
         if (view is Phase6 withMiddle)
         {
@@ -63,9 +61,9 @@ public static class TutorialOtherModesTemplate
     /// <summary>The two closed piles of the one-plus-one mode, between the panels.</summary>
     private static RectTransform twoPiles(RectTransform page)
     {
-        var middle = UIKit.area(page, "Middle Panel", UIKit.fullSize);
+        var middle = TutorialPageParts.middlePanel(page);
         // On a card of its own, so the picture is not taken for the table's cards around it.
-        var card = UIKit.panel(middle, "Card", new AnchorMinMax(0.2f, 0.415f, 0.8f, 0.695f)).RectTransform!;
+        var card = TutorialPageParts.card(middle, new AnchorMinMax(0.2f, 0.415f, 0.8f, 0.695f));
         var band = UIKit.area(card, "Piles", new AnchorMinMax(0.08f, 0.1f, 0.92f, 0.9f));
         for (var i = 0; i < 2; i++)
         {
