@@ -83,6 +83,20 @@ public class Phase2 : Component, ITutorialPhase
     protected Tween tweenAnchors(RectTransform rect, Vector2 min, Vector2 max, float duration) =>
         rect.TweenAnchors(min, max, duration).SetEase(ease);
 
+    protected static float width(RectTransform rect) => rect.AnchorMax.X - rect.AnchorMin.X;
+
+    /// <summary>A full-height side panel of the given width: placed at once with its left edge at <paramref name="outsideMinX"/>, then slid in to the page's left edge.</summary>
+    protected void slideSidePanelIn(Timeline timeline, RectTransform rect, float width, float outsideMinX, float duration, float delay)
+    {
+        rect.AnchorMin = new Vector2(outsideMinX, 0f);
+        rect.AnchorMax = new Vector2(outsideMinX + width, 1f);
+        timeline.Insert(delay, tweenAnchors(rect, Vector2.Zero, new Vector2(width, 1f), duration));
+    }
+
+    /// <summary>Slides a side panel back out until its left edge is at <paramref name="outsideMinX"/>.</summary>
+    protected void slideSidePanelOut(Timeline timeline, RectTransform rect, float width, float outsideMinX, float duration, float delay) =>
+        timeline.Insert(delay, tweenAnchors(rect, new Vector2(outsideMinX, 0f), new Vector2(outsideMinX + width, 1f), duration));
+
     private static void setY(RectTransform rect, float minY, float maxY)
     {
         rect.AnchorMin = new Vector2(0f, minY);

@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using Quillo.cards;
 using Quillo.Engine.Tweening;
 using Quillo.Engine.UI;
@@ -19,7 +18,7 @@ public class Phase5 : Phase4
         base.captureContainersAnchorHeight();
         if (middleContainerRT != null)
         {
-            middleContainerWidth = middleContainerRT.AnchorMax.X - middleContainerRT.AnchorMin.X;
+            middleContainerWidth = width(middleContainerRT);
         }
     }
 
@@ -28,9 +27,7 @@ public class Phase5 : Phase4
         var timeline = base.showPhase(duration, delay);
         if (middleContainerRT != null)
         {
-            middleContainerRT.AnchorMin = new Vector2(1f, 0f);
-            middleContainerRT.AnchorMax = new Vector2(1f + middleContainerWidth, 1f);
-            timeline.Insert(delay, tweenAnchors(middleContainerRT, Vector2.Zero, new Vector2(middleContainerWidth, 1f), duration));
+            slideSidePanelIn(timeline, middleContainerRT, middleContainerWidth, 1f, duration, delay);
         }
         return timeline;
     }
@@ -40,7 +37,7 @@ public class Phase5 : Phase4
         var timeline = base.closePhase(duration, delay);
         if (middleContainerRT != null)
         {
-            timeline.Insert(delay, tweenAnchors(middleContainerRT, new Vector2(1f, 0f), new Vector2(1f + middleContainerWidth, 1f), duration));
+            slideSidePanelOut(timeline, middleContainerRT, middleContainerWidth, 1f, duration, delay);
         }
         return timeline;
     }

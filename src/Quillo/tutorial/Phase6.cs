@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using Quillo.Engine.Text;
 using Quillo.Engine.Tweening;
 using Quillo.Engine.UI;
@@ -29,7 +28,7 @@ public class Phase6 : Phase4
         base.captureContainersAnchorHeight();
         if (middleContainerRT != null)
         {
-            middleContainerWidth = middleContainerRT.AnchorMax.X - middleContainerRT.AnchorMin.X;
+            middleContainerWidth = width(middleContainerRT);
         }
     }
 
@@ -38,8 +37,7 @@ public class Phase6 : Phase4
         var timeline = base.showPhase(duration, delay);
         if (middleContainerRT != null)
         {
-            setX(middleContainerRT, -middleContainerWidth, 0f);
-            timeline.Insert(delay, tweenAnchors(middleContainerRT, Vector2.Zero, new Vector2(middleContainerWidth, 1f), duration));
+            slideSidePanelIn(timeline, middleContainerRT, middleContainerWidth, -middleContainerWidth, duration, delay);
         }
         return timeline;
     }
@@ -49,14 +47,8 @@ public class Phase6 : Phase4
         var timeline = base.closePhase(duration, delay);
         if (middleContainerRT != null)
         {
-            timeline.Insert(delay, tweenAnchors(middleContainerRT, new Vector2(-middleContainerWidth, 0f), new Vector2(0f, 1f), duration));
+            slideSidePanelOut(timeline, middleContainerRT, middleContainerWidth, -middleContainerWidth, duration, delay);
         }
         return timeline;
-    }
-
-    private static void setX(RectTransform rect, float minX, float maxX)
-    {
-        rect.AnchorMin = new Vector2(minX, 0f);
-        rect.AnchorMax = new Vector2(maxX, 1f);
     }
 }
