@@ -130,7 +130,7 @@ public partial class MainGameScreenUI
         }
         foreach (var card in selectedCards)
         {
-            if (viewOf(card) is { } view)
+            if (CardUI.viewOf(card) is { } view)
             {
                 discardCardAnimation(view, duration);
             }
@@ -167,7 +167,7 @@ public partial class MainGameScreenUI
         isGameOverScheduled = false;
         foreach (var card in present)
         {
-            if (playerDeckUI?.getHolderUIForCard(card) is { } holder && viewOf(card) is { } view)
+            if (playerDeckUI?.getHolderUIForCard(card) is { } holder && CardUI.viewOf(card) is { } view)
             {
                 cardMovementAnimation(view.Owner, null, holder.playingCardParentGOMain, duration, start, closeAtStart: false,
                     fromPosition: positionOf(view, presentPositions), doMaintainPosition: true);
@@ -187,7 +187,7 @@ public partial class MainGameScreenUI
                 }
                 continue;
             }
-            if (viewOf(card) is not { } view)
+            if (CardUI.viewOf(card) is not { } view)
             {
                 continue;
             }
@@ -208,7 +208,7 @@ public partial class MainGameScreenUI
         }
         foreach (var card in multiplesToClose.Concat(singlesPushedBack))
         {
-            viewOf(card)?.runCardCloseSequence(duration, start, true);
+            CardUI.viewOf(card)?.runCardCloseSequence(duration, start, true);
         }
         return duration;
     }
@@ -228,7 +228,7 @@ public partial class MainGameScreenUI
         {
             var index = i++;
             total += delayBetweenEachMove;
-            if (viewOf(card) is not { } view)
+            if (CardUI.viewOf(card) is not { } view)
             {
                 continue;
             }
@@ -277,7 +277,7 @@ public partial class MainGameScreenUI
                 continue;
             }
             total += delayBetweenEachMove;
-            if (viewOf(card) is { } view)
+            if (CardUI.viewOf(card) is { } view)
             {
                 flights.Insert(0f, fromClosedPile(view, card, holder.playingCardParentGOMain, duration, start + i * delayBetweenEachMove));
             }
@@ -301,7 +301,7 @@ public partial class MainGameScreenUI
                     continue;
                 }
                 total += delayBetweenEachMove;
-                if (viewOf(card) is { } view)
+                if (CardUI.viewOf(card) is { } view)
                 {
                     flights.Insert(0f, fromClosedPile(view, card, slot, duration, laterStart + index * delayBetweenEachMove));
                 }
@@ -310,7 +310,7 @@ public partial class MainGameScreenUI
             {
                 var index = k++;
                 total += delayBetweenEachMove;
-                if (viewOf(card) is { } view)
+                if (CardUI.viewOf(card) is { } view)
                 {
                     flights.Insert(0f, fromClosedPile(view, card, view.Owner.Parent, duration, laterStart + index * delayBetweenEachMove));
                 }
@@ -339,7 +339,7 @@ public partial class MainGameScreenUI
         }
         foreach (var card in drawn.Concat(multiplesToOpen).Concat(singles).Concat(multiplesMovedIntoPlayersDeck))
         {
-            viewOf(card)?.runCardOpenSequence(duration, start, true);
+            CardUI.viewOf(card)?.runCardOpenSequence(duration, start, true);
         }
         return duration;
     }
@@ -394,7 +394,7 @@ public partial class MainGameScreenUI
         var positions = new Dictionary<Card, Vector2>(cards.Count, ReferenceEqualityComparer.Instance);
         foreach (var card in cards)
         {
-            if (viewOf(card)?.RectTransform is { } rect)
+            if (CardUI.viewOf(card)?.RectTransform is { } rect)
             {
                 positions[card] = rect.Position;
             }

@@ -197,7 +197,7 @@ public partial class MainGameScreenUI : RightSlidingScreen
     {
         foreach (var card in cards)
         {
-            viewOf(card)?.Owner.SetActive(false);
+            CardUI.viewOf(card)?.Owner.SetActive(false);
         }
     }
 
@@ -211,7 +211,7 @@ public partial class MainGameScreenUI : RightSlidingScreen
         var color = correct ? colors.selectionCorrectHandColor : colors.selectionIncorrectHandColor;
         foreach (var card in selected)
         {
-            if (viewOf(card)?.selectionHaloGraphic is { } halo)
+            if (CardUI.viewOf(card)?.selectionHaloGraphic is { } halo)
             {
                 halo.Color = color;
             }
@@ -285,7 +285,7 @@ public partial class MainGameScreenUI : RightSlidingScreen
         var half = duration / 2f;
         foreach (var card in selected)
         {
-            if (viewOf(card)?.RectTransform is not { } rect)
+            if (CardUI.viewOf(card)?.RectTransform is not { } rect)
             {
                 continue;
             }
@@ -302,7 +302,4 @@ public partial class MainGameScreenUI : RightSlidingScreen
     private static Tween localY(RectTransform rect, float to, float duration) =>
         Tween.To(rect.Scene, () => rect.LocalPosition.Y, value => rect.LocalPosition = new Vector2(rect.LocalPosition.X, value), to, duration, rect)
             .SetEase(Ease.Linear);
-
-    private static CardUI? viewOf(Card? card) =>
-        card?.connectedCardUI is CardUI view && !view.Owner.IsDestroyed && ReferenceEquals(view.card, card) ? view : null;
 }
