@@ -19,8 +19,7 @@ public partial class MainGameScreenUI
     public void runUIPhase1(UIAnimationDetailsModel model, bool showTutorialIfNeeded)
     {
         setScoreText();
-        setGameModeNameText();
-        setBestScoreText();
+        showModeAndBestScore();
         blankDealButton();
         var t1 = withBreather(getDiscardCardsAnimationSequence(model.selectedCards, discardAnimationDuration));
         at(t1, () =>

@@ -69,17 +69,9 @@ public partial class MainGameScreenUI : RightSlidingScreen
         viewLastHandButton?.OnClick.AddListener(onViewLastHandButtontap);
     }
 
-    protected override void OnEnable()
-    {
-        setGameModeNameText();
-        setBestScoreText();
-    }
+    protected override void OnEnable() => showModeAndBestScore();
 
-    protected override void onSlideInStarting()
-    {
-        setGameModeNameText();
-        setBestScoreText();
-    }
+    protected override void onSlideInStarting() => showModeAndBestScore();
 
     public void onDealButtonTap() => controller?.deal(true);
 
@@ -199,6 +191,12 @@ public partial class MainGameScreenUI : RightSlidingScreen
         {
             CardUI.viewOf(card)?.Owner.SetActive(false);
         }
+    }
+
+    private void showModeAndBestScore()
+    {
+        setGameModeNameText();
+        setBestScoreText();
     }
 
     private static void updateSelectionColors(List<Card> selected, bool correct)
