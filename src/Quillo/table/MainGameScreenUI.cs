@@ -219,7 +219,7 @@ public partial class MainGameScreenUI : RightSlidingScreen
     private void updateCurrentHandTextAndRunValidHandSelectionAnimation(List<Card> selected, int fromPlayerPile, POKER_HAND pokerHand, bool playSound)
     {
         var colors = ColorController.colorController;
-        var valid = selected.Count > 0 && fromPlayerPile > 0 && selected.Count is 3 or 5 && pokerHand != POKER_HAND.NONE;
+        var valid = fromPlayerPile > 0 && selected.Count is 3 or 5 && pokerHand != POKER_HAND.NONE;
         setDealButton(dealButtonTextFor(selected.Count, fromPlayerPile, pokerHand), valid ? colors?.dealButtonEnabled : colors?.dealButtonDisabled, valid);
         if (valid)
         {
