@@ -19,8 +19,6 @@ public sealed class FocusNavigator : Component, IKeyHandler
 {
     public const string RingName = "Focus Ring";
 
-    private static readonly Rect CanvasArea = new(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-
     private readonly Dictionary<SceneObject, ISubmitHandler> remembered = [];
     private readonly List<ISubmitHandler> candidates = [];
     private SceneObject? focusedScope;
@@ -225,7 +223,7 @@ public sealed class FocusNavigator : Component, IKeyHandler
 
     private static bool IsUsable(ISubmitHandler control) =>
         control is Component { Owner: { IsDestroyed: false, ActiveInHierarchy: true, RectTransform: { } rect } }
-        && control.CanSubmit && CanvasArea.Contains(rect.WorldRect.Center);
+        && control.CanSubmit && Canvas.ReferenceArea.Contains(rect.WorldRect.Center);
 
     private static Vector2 CentreOf(ISubmitHandler control) => ((Component)control).Owner.RectTransform!.WorldRect.Center;
 
