@@ -78,7 +78,9 @@ public sealed class FocusNavigator : Component, IKeyHandler
 
     protected internal override void OnUpdate(float deltaTime)
     {
-        var scope = ScopeObject();
+        // One walk for the frame: the scope on top cannot change while this runs.
+        var top = TopScope;
+        var scope = top?.Owner ?? Owner;
         if (Focused != null && (focusedScope != scope || !IsUsable(Focused)))
         {
             if (focusedScope != null && !focusedScope.IsDestroyed && IsUsable(Focused))
@@ -88,7 +90,7 @@ public sealed class FocusNavigator : Component, IKeyHandler
             Focused = null;
             focusedScope = null;
         }
-        if (Focused == null && keyboardInUse && TopScope is not { ManagesOwnFocus: true })
+        if (Focused == null && keyboardInUse && top is not { ManagesOwnFocus: true })
         {
             Focused = EntryControl(scope);
             focusedScope = Focused == null ? null : scope;
@@ -181,7 +183,7 @@ public sealed class FocusNavigator : Component, IKeyHandler
 
     private ISubmitHandler? EntryControl(SceneObject scope)
     {
-        var list = Candidates();
+        var list = Candidates(scope);
         if (remembered.TryGetValue(scope, out var last) && list.Contains(last))
         {
             return last;
@@ -193,10 +195,12 @@ public sealed class FocusNavigator : Component, IKeyHandler
         return list.Count > 0 ? list[0] : null;
     }
 
-    private List<ISubmitHandler> Candidates()
+    private List<ISubmitHandler> Candidates() => Candidates(ScopeObject());
+
+    private List<ISubmitHandler> Candidates(SceneObject scope)
     {
         candidates.Clear();
-        Collect(ScopeObject(), candidates);
+        Collect(scope, candidates);
         SortInReadingOrder(candidates);
         return candidates;
     }
