@@ -23,7 +23,6 @@ public sealed class GameHost : Game
     private readonly GameHostOptions options;
     private readonly GraphicsDeviceManager graphics;
     private MousePointer mouse = new();
-    private readonly HashSet<Keys> heldKeys = [];
     private CanvasRenderer? renderer;
     private SpriteBatch? presenter;
     private RenderTarget2D? canvasTarget;
@@ -324,24 +323,21 @@ public sealed class GameHost : Game
     private void OnKeyDown(object? sender, InputKeyEventArgs args)
     {
         // A held key repeats; the scene hears only the press.
-        if (!heldKeys.Add(args.Key))
+        var keyboard = scene.Services.Keyboard;
+        if (keyboard.IsHeld(args.Key))
         {
             return;
         }
-        scene.Services.Keyboard.SetHeld(args.Key, true);
+        keyboard.SetHeld(args.Key, true);
         if (args.Key == Keys.F11)
         {
             ToggleFullScreen();
             return;
         }
-        scene.Services.Keyboard.Press(args.Key);
+        keyboard.Press(args.Key);
     }
 
-    private void OnKeyUp(object? sender, InputKeyEventArgs args)
-    {
-        heldKeys.Remove(args.Key);
-        scene.Services.Keyboard.SetHeld(args.Key, false);
-    }
+    private void OnKeyUp(object? sender, InputKeyEventArgs args) => scene.Services.Keyboard.SetHeld(args.Key, false);
 
     private void ToggleFullScreen()
     {
