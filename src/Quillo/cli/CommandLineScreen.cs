@@ -1,5 +1,6 @@
 using Quillo.Engine.Resources;
 using Quillo.shell;
+using Quillo.table;
 
 namespace Quillo.cli;
 
@@ -30,6 +31,19 @@ public static class CommandLineScreen
     /// game played to its end, which the controller plays with or without a table in view.
     /// </summary>
     public static bool needsGameScreen(SCREEN_TYPE screenType) => needsGame(screenType) && screenType != SCREEN_TYPE.GAME_OVER_SCREEN;
+
+    /// <summary>The game screen in place of the home screen, at once and with no game started; none when it cannot be shown.</summary>
+    public static MainGameScreenUI? showGameScreenInPlaceOfHome(ScreenManager screens)
+    {
+        if (screens.showScreen(SCREEN_TYPE.MAIN_GAME_SCREEN, PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH)?.GetComponent<MainGameScreenUI>() is not { } game)
+        {
+            return null;
+        }
+        screens.mainGameScreenUI = game;
+        game.moveScreenInFromRightToLeft(0f, false);
+        screens.closeScreen(SCREEN_TYPE.HOME_SCREEN);
+        return game;
+    }
 
     /// <summary>Why the screen cannot be opened with these templates, or null when it can.</summary>
     public static string? whyNotOpenable(SCREEN_TYPE screenType, ResourceRegistry resources)

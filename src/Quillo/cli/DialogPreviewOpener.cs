@@ -1,6 +1,7 @@
 using Quillo.Engine.Scene;
 using Quillo.localization;
 using Quillo.shell;
+using Quillo.stats;
 
 namespace Quillo.cli;
 
@@ -25,8 +26,8 @@ public sealed class DialogPreviewOpener(DIALOG_PREVIEW preview) : Component
                 dialogs.showDialogBox(text(DesktopBackNavigation.QUIT_TITLE_KEY), text(DesktopBackNavigation.QUIT_MESSAGE_KEY), null, null);
                 break;
             case DIALOG_PREVIEW.MESSAGE:
-                var service = LocalizationManager.getLocalizedTextForCurrentLanguage("gameservices.name");
-                dialogs.showMessageBox(text("trade.sorry"), LocalizationManager.getLocalizedTextWrappedInCorrectFont("gameservices.loginError", [service]), null);
+                dialogs.showMessageBox(text(BaseGameServices.SORRY_TITLE_KEY),
+                    LocalizationManager.getLocalizedTextWrappedInCorrectFont(BaseGameServices.LOGIN_ERROR_MESSAGE_KEY, [BaseGameServices.getGameServicesName()]), null);
                 break;
             case DIALOG_PREVIEW.RATE:
                 dialogs.showRateUsMessage(text("rateApp"), text("iRate.message"), null, null, null);

@@ -60,17 +60,8 @@ public static class OptionValues
         throw new OptionException($"{option}: expected a whole number of at least 1, got '{value}'");
     }
 
-    public static GAME_MODE gameMode(string option, string value)
-    {
-        foreach (var mode in Enum.GetValues<GAME_MODE>())
-        {
-            if (string.Equals(mode.ToString(), value.Trim(), StringComparison.OrdinalIgnoreCase))
-            {
-                return mode;
-            }
-        }
-        throw new OptionException($"{option}: expected one of {string.Join(", ", Enum.GetNames<GAME_MODE>())}, got '{value}'");
-    }
+    public static GAME_MODE gameMode(string option, string value) =>
+        named<GAME_MODE>(value) ?? throw new OptionException($"{option}: expected one of {string.Join(", ", Enum.GetNames<GAME_MODE>())}, got '{value}'");
 
     public static TutorialPreview tutorial(string option, string value) =>
         CommandLineTutorial.find(value) ?? throw new OptionException($"{option}: expected one of {CommandLineTutorial.names()}, got '{value}'");
@@ -85,29 +76,12 @@ public static class OptionValues
         throw new OptionException($"{option}: expected a phase from 1 to {last}, got '{value}'");
     }
 
-    public static SCREEN_TYPE screenType(string option, string value)
-    {
-        foreach (var screenType in Enum.GetValues<SCREEN_TYPE>())
-        {
-            if (string.Equals(screenType.ToString(), value.Trim(), StringComparison.OrdinalIgnoreCase))
-            {
-                return screenType;
-            }
-        }
-        throw new OptionException($"{option}: expected one of {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())} or {CommandLineTutorial.SCREEN_NAME_PREFIX} and a tutorial's name, got '{value}'");
-    }
+    public static SCREEN_TYPE screenType(string option, string value) =>
+        named<SCREEN_TYPE>(value)
+        ?? throw new OptionException($"{option}: expected one of {string.Join(", ", Enum.GetNames<SCREEN_TYPE>())} or {CommandLineTutorial.SCREEN_NAME_PREFIX} and a tutorial's name, got '{value}'");
 
-    public static DIALOG_PREVIEW dialogPreview(string option, string value)
-    {
-        foreach (var preview in Enum.GetValues<DIALOG_PREVIEW>())
-        {
-            if (string.Equals(preview.ToString(), value.Trim(), StringComparison.OrdinalIgnoreCase))
-            {
-                return preview;
-            }
-        }
-        throw new OptionException($"{option}: expected one of {dialogPreviewNames()}, got '{value}'");
-    }
+    public static DIALOG_PREVIEW dialogPreview(string option, string value) =>
+        named<DIALOG_PREVIEW>(value) ?? throw new OptionException($"{option}: expected one of {dialogPreviewNames()}, got '{value}'");
 
     public static string dialogPreviewNames() => string.Join(", ", Enum.GetNames<DIALOG_PREVIEW>().Select(name => name.ToLowerInvariant()));
 
@@ -141,5 +115,19 @@ public static class OptionValues
             throw new OptionException($"{option}: '{value}' exists and is not a folder");
         }
         return given;
+    }
+
+    /// <summary>The value whose name matches, ignoring case and surrounding spaces; numbers are not names.</summary>
+    private static T? named<T>(string value) where T : struct, Enum
+    {
+        var name = value.Trim();
+        foreach (var candidate in Enum.GetValues<T>())
+        {
+            if (string.Equals(candidate.ToString(), name, StringComparison.OrdinalIgnoreCase))
+            {
+                return candidate;
+            }
+        }
+        return null;
     }
 }

@@ -3,7 +3,6 @@ using Quillo.Engine.Scene;
 using Quillo.cards;
 using Quillo.game;
 using Quillo.shell;
-using Quillo.table;
 using Quillo.tools;
 
 namespace Quillo.cli;
@@ -109,12 +108,7 @@ public sealed class ScreenOpener(SCREEN_TYPE screenType, GAME_MODE gameMode, int
             return;
         }
         var details = FinishedGame.playToEnd(controller, gameMode, seed);
-        if (screens.showScreen(SCREEN_TYPE.MAIN_GAME_SCREEN, PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH)?.GetComponent<MainGameScreenUI>() is { } game)
-        {
-            screens.mainGameScreenUI = game;
-            game.moveScreenInFromRightToLeft(0f, false);
-            screens.closeScreen(SCREEN_TYPE.HOME_SCREEN);
-        }
+        CommandLineScreen.showGameScreenInPlaceOfHome(screens);
         if (details != null)
         {
             screens.showGameOverScreen(0f, false)?.setupUI(details);

@@ -3,7 +3,6 @@ using Quillo.Engine.Diagnostics;
 using Quillo.Engine.Hosting;
 using Quillo.Engine.Scene;
 using Quillo.shell;
-using Quillo.table;
 
 namespace Quillo.cli;
 
@@ -110,13 +109,9 @@ public sealed class StageRunner(IReadOnlyList<string> stages, string? output, in
     /// <summary>The game screen in place of the home screen, with no game started: staging fills its table.</summary>
     private static void showTable(ScreenManager screens)
     {
-        if (screens.showScreen(SCREEN_TYPE.MAIN_GAME_SCREEN, PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH)?.GetComponent<MainGameScreenUI>() is not { } game)
+        if (CommandLineScreen.showGameScreenInPlaceOfHome(screens) == null)
         {
             Log.Error("--stage: the game screen could not be shown");
-            return;
         }
-        screens.mainGameScreenUI = game;
-        game.moveScreenInFromRightToLeft(0f, false);
-        screens.closeScreen(SCREEN_TYPE.HOME_SCREEN);
     }
 }

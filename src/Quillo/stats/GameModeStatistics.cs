@@ -142,29 +142,20 @@ public class GameModeStatistics
         var u = g.numUndealtCardsLeft;
         if (u >= 0)
         {
-            totalCardsLeftUndealt = add(totalCardsLeftUndealt, u);
-            highestUndealtCardsInSingleGame = Math.Max(highestUndealtCardsInSingleGame, u);
-            lowestUndealtCardsInSingleGame = Math.Min(lowestUndealtCardsInSingleGame, u);
-            storeInt(store, StatisticsSaveKeys.TOTAL_UNDEALT_CARDS_LEFT, totalCardsLeftUndealt);
-            storeInt(store, StatisticsSaveKeys.HIGHEST_UNDEALT_CARDS_LEFT_IN_SINGLE_GAME, highestUndealtCardsInSingleGame);
-            storeInt(store, StatisticsSaveKeys.LOWEST_UNDEALT_CARDS_LEFT_IN_SINGLE_GAME, lowestUndealtCardsInSingleGame);
+            mergeAndStore(store, u, ref totalCardsLeftUndealt, ref highestUndealtCardsInSingleGame, ref lowestUndealtCardsInSingleGame,
+                StatisticsSaveKeys.TOTAL_UNDEALT_CARDS_LEFT, StatisticsSaveKeys.HIGHEST_UNDEALT_CARDS_LEFT_IN_SINGLE_GAME,
+                StatisticsSaveKeys.LOWEST_UNDEALT_CARDS_LEFT_IN_SINGLE_GAME);
         }
 
-        var p = g.finalUndealtCardsPenaltyScore;
-        totalUndealtCardsPenalty = add(totalUndealtCardsPenalty, p);
-        highestUndealtCardsPenaltyInSingleGame = Math.Max(highestUndealtCardsPenaltyInSingleGame, p);
-        lowestUndealtCardsPenaltyInSingleGame = Math.Min(lowestUndealtCardsPenaltyInSingleGame, p);
-        storeInt(store, StatisticsSaveKeys.TOTAL_UNDEALT_CARDS_LEFT_PENALTY, totalUndealtCardsPenalty);
-        storeInt(store, StatisticsSaveKeys.HIGHEST_UNDEALT_CARDS_LEFT_PENALTY_IN_SINGLE_GAME, highestUndealtCardsPenaltyInSingleGame);
-        storeInt(store, StatisticsSaveKeys.LOWEST_UNDEALT_CARDS_LEFT_PENALTY_IN_SINGLE_GAME, lowestUndealtCardsPenaltyInSingleGame);
+        mergeAndStore(store, g.finalUndealtCardsPenaltyScore,
+            ref totalUndealtCardsPenalty, ref highestUndealtCardsPenaltyInSingleGame, ref lowestUndealtCardsPenaltyInSingleGame,
+            StatisticsSaveKeys.TOTAL_UNDEALT_CARDS_LEFT_PENALTY, StatisticsSaveKeys.HIGHEST_UNDEALT_CARDS_LEFT_PENALTY_IN_SINGLE_GAME,
+            StatisticsSaveKeys.LOWEST_UNDEALT_CARDS_LEFT_PENALTY_IN_SINGLE_GAME);
 
-        var a = g.additionalReasonPenaltyScore;
-        totalAdditionalPenalty = add(totalAdditionalPenalty, a);
-        highestAdditionalPenaltyInSingleGame = Math.Max(highestAdditionalPenaltyInSingleGame, a);
-        lowestAdditionalPenaltyInSingleGame = Math.Min(lowestAdditionalPenaltyInSingleGame, a);
-        storeInt(store, StatisticsSaveKeys.TOTAL_ADDITIONAL_PENALTY, totalAdditionalPenalty);
-        storeInt(store, StatisticsSaveKeys.HIGHEST_ADDITIONAL_PENALTY_IN_SINGLE_GAME, highestAdditionalPenaltyInSingleGame);
-        storeInt(store, StatisticsSaveKeys.LOWEST_ADDITIONAL_PENALTY_IN_SINGLE_GAME, lowestAdditionalPenaltyInSingleGame);
+        mergeAndStore(store, g.additionalReasonPenaltyScore,
+            ref totalAdditionalPenalty, ref highestAdditionalPenaltyInSingleGame, ref lowestAdditionalPenaltyInSingleGame,
+            StatisticsSaveKeys.TOTAL_ADDITIONAL_PENALTY, StatisticsSaveKeys.HIGHEST_ADDITIONAL_PENALTY_IN_SINGLE_GAME,
+            StatisticsSaveKeys.LOWEST_ADDITIONAL_PENALTY_IN_SINGLE_GAME);
 
         totalRoyalFlushHandTypeCount = add(totalRoyalFlushHandTypeCount, g.royalFlushCount);
         storeInt(store, StatisticsSaveKeys.TOTAL_ROYAL_FLUSH_HAND_COUNT, totalRoyalFlushHandTypeCount);
@@ -202,6 +193,18 @@ public class GameModeStatistics
         storeInt(store, reasonSuffix(g.gameOverReason), gameOverReasonCount[g.gameOverReason]);
 
         store.Save();
+    }
+
+    /// <summary>Adds one game's value to a total, a highest and a lowest, and stores all three.</summary>
+    private void mergeAndStore(IPreferences store, int value, ref int total, ref int highest, ref int lowest,
+        string totalSuffix, string highestSuffix, string lowestSuffix)
+    {
+        total = add(total, value);
+        highest = Math.Max(highest, value);
+        lowest = Math.Min(lowest, value);
+        storeInt(store, totalSuffix, total);
+        storeInt(store, highestSuffix, highest);
+        storeInt(store, lowestSuffix, lowest);
     }
 
     private static string handsMadeSuffix(POKER_HAND pokerHand) =>

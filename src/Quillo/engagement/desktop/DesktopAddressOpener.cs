@@ -93,17 +93,23 @@ public sealed class DesktopAddressOpener
             Log.Warn($"cannot open {uri.AbsoluteUri}: this system has no address opener the game knows");
             return false;
         }
+        return launch(start, info, uri.AbsoluteUri, "address");
+    }
+
+    /// <summary>Runs the opener for <paramref name="target"/>; false, with a log line naming the <paramref name="kind"/> of opener, when it did not start.</summary>
+    internal static bool launch(Func<ProcessStartInfo, bool> start, ProcessStartInfo info, string target, string kind)
+    {
         try
         {
             if (start(info))
             {
                 return true;
             }
-            Log.Warn($"cannot open {uri.AbsoluteUri}: {info.FileName} did not start");
+            Log.Warn($"cannot open {target}: {info.FileName} did not start");
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            Log.Warn($"cannot open {uri.AbsoluteUri}: no address opener could be started ({info.FileName}: {e.Message})");
+            Log.Warn($"cannot open {target}: no {kind} opener could be started ({info.FileName}: {e.Message})");
         }
         return false;
     }

@@ -1,4 +1,3 @@
-using System.ComponentModel;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Quillo.Engine.Diagnostics;
@@ -52,18 +51,6 @@ public sealed class DesktopFileOpener
             Log.Warn($"cannot open {full}: this system has no file opener the game knows");
             return false;
         }
-        try
-        {
-            if (start(info))
-            {
-                return true;
-            }
-            Log.Warn($"cannot open {full}: {info.FileName} did not start");
-        }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
-        {
-            Log.Warn($"cannot open {full}: no file opener could be started ({info.FileName}: {e.Message})");
-        }
-        return false;
+        return DesktopAddressOpener.launch(start, info, full, "file");
     }
 }

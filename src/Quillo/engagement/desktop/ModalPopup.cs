@@ -117,9 +117,9 @@ public sealed class ModalPopup : Component, IKeyHandler
     protected override void OnCreate()
     {
         var root = RectTransform ?? Owner.AddComponent<RectTransform>();
-        stretch(root);
+        UIKit.place(root, UIKit.fullSize);
         var backdrop = root.CreateChild(BACKDROP_NAME);
-        stretch(backdrop);
+        UIKit.place(backdrop, UIKit.fullSize);
         backdrop.Owner.AddComponent(new Image { Color = backdropColor });
 
         panel = root.CreateChild(PANEL_NAME);
@@ -225,7 +225,7 @@ public sealed class ModalPopup : Component, IKeyHandler
         ringShape.RaycastTarget = false;
         var face = element.Owner.AddComponent(rounded(BUTTON_RADIUS, 4f, fill, border));
         var caption = label(element, "Label", BUTTON_FONT_SIZE, ink, wrap: false);
-        stretch(caption.RectTransform!);
+        UIKit.place(caption.RectTransform!, UIKit.fullSize);
         caption.RectTransform!.OffsetMin = new Vector2(ModalPopupLayout.BUTTON_LABEL_MARGIN / 2f, 0f);
         caption.RectTransform!.OffsetMax = new Vector2(-ModalPopupLayout.BUTTON_LABEL_MARGIN / 2f, 0f);
         caption.EnableAutoSizing = true;
@@ -269,13 +269,5 @@ public sealed class ModalPopup : Component, IKeyHandler
         element.Pivot = new Vector2(0f, 1f);
         element.SizeDelta = new Vector2(width, height);
         element.AnchoredPosition = new Vector2(left, -top);
-    }
-
-    private static void stretch(RectTransform element)
-    {
-        element.AnchorMin = Vector2.Zero;
-        element.AnchorMax = Vector2.One;
-        element.OffsetMin = Vector2.Zero;
-        element.OffsetMax = Vector2.Zero;
     }
 }

@@ -9,6 +9,16 @@ public sealed class DesktopLocalNotificationTests
     private static DesktopLocalNotification backEndOf(EngagementScene scene) =>
         Assert.IsType<DesktopLocalNotification>(scene.Reminders.localNotificationService);
 
+    /// <summary>Lets the start schedule its reminders, then records what the back end would show.</summary>
+    private static (DesktopLocalNotification backEnd, RecordingNotifier notifier) scheduledAndRecording(EngagementScene scene)
+    {
+        scene.Host.Advance(2.1f);
+        var backEnd = backEndOf(scene);
+        var notifier = new RecordingNotifier();
+        backEnd.desktopNotifier = notifier;
+        return (backEnd, notifier);
+    }
+
     [Fact]
     public void AStartKeepsTheSeriesInTheDataFolderAsAPlayerCanReadIt()
     {
@@ -48,10 +58,7 @@ public sealed class DesktopLocalNotificationTests
     public void AReminderDueWhileTheGameIsInTheBackgroundIsShownOnceAndLeavesTheSchedule()
     {
         using var scene = new EngagementScene(withDataFolder: true);
-        var notifier = new RecordingNotifier();
-        scene.Host.Advance(2.1f);
-        var backEnd = backEndOf(scene);
-        backEnd.desktopNotifier = notifier;
+        var (backEnd, notifier) = scheduledAndRecording(scene);
         var first = backEnd.pendingReminders[0];
 
         scene.Platform.IsFocused = false;
@@ -72,10 +79,7 @@ public sealed class DesktopLocalNotificationTests
     public void AReminderComesDueWhileTheGameIsPausedBehindOtherWindows()
     {
         using var scene = new EngagementScene(withDataFolder: true);
-        var notifier = new RecordingNotifier();
-        scene.Host.Advance(2.1f);
-        var backEnd = backEndOf(scene);
-        backEnd.desktopNotifier = notifier;
+        var (backEnd, notifier) = scheduledAndRecording(scene);
         var first = backEnd.pendingReminders[0];
         scene.Platform.IsFocused = false;
         var frames = scene.Scene.FrameCount;
@@ -111,10 +115,7 @@ public sealed class DesktopLocalNotificationTests
     public void AReminderDueWhileThePlayerIsLookingIsDroppedUnshown()
     {
         using var scene = new EngagementScene(withDataFolder: true);
-        var notifier = new RecordingNotifier();
-        scene.Host.Advance(2.1f);
-        var backEnd = backEndOf(scene);
-        backEnd.desktopNotifier = notifier;
+        var (backEnd, notifier) = scheduledAndRecording(scene);
 
         scene.Clock.Now = backEnd.pendingReminders[1].dueTime;
         var due = backEnd.pendingReminders.Count(r => r.dueTime <= scene.Clock.Now);
