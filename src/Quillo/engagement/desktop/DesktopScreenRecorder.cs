@@ -203,16 +203,24 @@ public sealed class DesktopScreenRecorder : IScreenRecorder
         listener.RecordingErrorOccured(reason);
     }
 
+    /// <summary>Drops the unfinished file; a disk that fails again here is only logged, so the failure is still told.</summary>
     private void abandon()
     {
         writer = null;
         pendingFrame = null;
-        stream?.Dispose();
-        stream = null;
-        if (temporaryPath != null && File.Exists(temporaryPath))
+        try
         {
-            File.Delete(temporaryPath);
+            stream?.Dispose();
+            if (temporaryPath != null && File.Exists(temporaryPath))
+            {
+                File.Delete(temporaryPath);
+            }
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"the unfinished recording {temporaryPath} could not be removed: {e.Message}");
+        }
+        stream = null;
         temporaryPath = null;
     }
 
