@@ -182,9 +182,12 @@ public class iRate : Component
 
     public void resetCounts()
     {
-        usesCount = 0;
-        eventCount = 0;
-        saveCurrentDate(iRateLastRemindedKey);
+        using (plainStore.Batch())
+        {
+            usesCount = 0;
+            eventCount = 0;
+            saveCurrentDate(iRateLastRemindedKey);
+        }
     }
 
     public void rate()
@@ -219,27 +222,31 @@ public class iRate : Component
     protected override void OnFirstFrame()
     {
         Owner.Name = GAME_OBJECT_NAME;
-        var lastVersion = getString(iRateLastVersionUsedKey);
-        var first = firstUsed();
-        if (lastVersion.Length == 0 || first == DateTime.MaxValue || lastVersion != currentVersion)
+        // The launch's counts and dates go to the file in one write.
+        using (plainStore.Batch())
         {
-            saveString(iRateLastVersionUsedKey, currentVersion);
-            if (first == DateTime.MaxValue || ratedAnyVersion())
+            var lastVersion = getString(iRateLastVersionUsedKey);
+            var first = firstUsed();
+            if (lastVersion.Length == 0 || first == DateTime.MaxValue || lastVersion != currentVersion)
             {
-                setFirstUsed(now);
-                usesCount = 0;
-                eventCount = 0;
-                encryptedStore.DeleteKey(iRateLastRemindedKey);
-                encryptedStore.Save();
+                saveString(iRateLastVersionUsedKey, currentVersion);
+                if (first == DateTime.MaxValue || ratedAnyVersion())
+                {
+                    setFirstUsed(now);
+                    usesCount = 0;
+                    eventCount = 0;
+                    encryptedStore.DeleteKey(iRateLastRemindedKey);
+                    encryptedStore.Save();
+                }
+                else if (now.Ticks - first.Ticks > ticksFor(daysUntilPrompt - 1f))
+                {
+                    // An update makes the player eligible by the days rule one day later.
+                    var wholeDays = Math.Truncate((double)daysUntilPrompt - 1d);
+                    setFirstUsed(new DateTime(now.Ticks - (long)(wholeDays * SECONDS_IN_A_DAY * TimeSpan.TicksPerSecond), DateTimeKind.Utc));
+                }
             }
-            else if (now.Ticks - first.Ticks > ticksFor(daysUntilPrompt - 1f))
-            {
-                // An update makes the player eligible by the days rule one day later.
-                var wholeDays = Math.Truncate((double)daysUntilPrompt - 1d);
-                setFirstUsed(new DateTime(now.Ticks - (long)(wholeDays * SECONDS_IN_A_DAY * TimeSpan.TicksPerSecond), DateTimeKind.Utc));
-            }
+            incrementUseCount();
         }
-        incrementUseCount();
         if (promptAtLaunch)
         {
             promptIfAllCriteriaMet();
