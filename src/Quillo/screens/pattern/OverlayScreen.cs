@@ -21,6 +21,10 @@ public abstract class OverlayScreen : ScreenView
     // A second tap while the overlay leaves would close it, and tell of it, twice; the button's return ends this.
     private bool isLeaving;
 
+    /// <summary>Whether the close button stands at its designed place, as when the entry is over and no leave has begun.</summary>
+    public bool isCloseButtonInPlace => closeButtonRT is not { } button
+        || (isAnchorDataSynced && button.Owner.ActiveInHierarchy && closeButtonAnchorMinMax.isAt(button));
+
     public void onCloseButtonTap()
     {
         if (!startLeaving())
