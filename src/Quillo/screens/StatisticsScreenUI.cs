@@ -64,9 +64,9 @@ public sealed class StatisticsScreenUI : PlainOverlayScreen
         var overall = StatisticsManager.currentStatisticsManager?.overallStatistics;
         if (overall != null)
         {
-            set(totalGamesPlayedLabelTextGUI, label(LocalizationManager.getLocalizedTextWrappedInCorrectFont("stat.totalGamesPlayed")));
+            ScreenTexts.set(totalGamesPlayedLabelTextGUI, "stat.totalGamesPlayed");
             set(totalGamesPlayedStatTextGUI, TextUtil.getNumericTextWithCorrectFontTag(overall.totalTimesGamePlayed));
-            set(totalTimePlayedLabelTextGUI, label(LocalizationManager.getLocalizedTextWrappedInCorrectFont("stat.totalTimePlayed")));
+            ScreenTexts.set(totalTimePlayedLabelTextGUI, "stat.totalTimePlayed");
             set(totalTimePlayedStatTextGUI, TextUtil.getTimeString((long)overall.totalTimeInSecondsPlayed));
             fillRow(0, LocalizationManager.getLocalizedTextWrappedInCorrectFont("royalFlush"), overall.totalRoyalFlushHandTypeCount);
             for (var i = 0; i < handTypeRows.Length; i++)
@@ -143,8 +143,8 @@ public sealed class StatisticsScreenUI : PlainOverlayScreen
 
     private void setTitles()
     {
-        set(titleTextGUI, label(LocalizationManager.getLocalizedTextWrappedInCorrectFont("statistics")));
-        set(closeButtonTextGUI, label(LocalizationManager.getLocalizedTextWrappedInCorrectFont("close")));
+        ScreenTexts.set(titleTextGUI, "statistics");
+        ScreenTexts.set(closeButtonTextGUI, "close");
     }
 
     private static string label(string text) => TextUtil.getProperFormattedText(text, null);
