@@ -68,9 +68,6 @@ public class GameOverScreenUI : ResultsOverlayScreen
 
     private GameOverDetails? _gameOverDetails;
 
-    // Set by the first tap on new game or quit, so that a second tap during the leave starts nothing more.
-    private bool isLeaving;
-
     public GameOverDetails? gameOverDetails => _gameOverDetails;
 
     public bool isShowingResults => shownContentGO?.ActiveSelf ?? false;
@@ -211,22 +208,20 @@ public class GameOverScreenUI : ResultsOverlayScreen
             return;
         }
         var mode = GameController.currentGameController?.currentGameMode?.gameMode ?? _gameOverDetails?.gameMode;
-        if (mode == null)
+        if (mode == null || !startLeaving())
         {
             return;
         }
-        isLeaving = true;
         screens.startNewGameFromGameOverScreenMenu(mode.Value, BUTTON_TAP_DURATION, true);
     }
 
     public void onQuitGameButtonTap()
     {
         AudioManager.playButtonTap();
-        if (isLeaving || ScreenManager.currentScreenManager is not { } screens)
+        if (ScreenManager.currentScreenManager is not { } screens || !startLeaving())
         {
             return;
         }
-        isLeaving = true;
         screens.showHomeScreenFromGameOverScreenMenu(BUTTON_TAP_DURATION, true);
     }
 
@@ -270,7 +265,7 @@ public class GameOverScreenUI : ResultsOverlayScreen
 
     protected override void OnEnable()
     {
-        isLeaving = false;
+        stopLeaving();
         moreAppsButton?.Owner.SetActive(MoreAppsManager.areThereProductsToShow(Scene.Services.Resources));
     }
 

@@ -47,9 +47,6 @@ public sealed class HomeScreenUI : LeftSlidingScreen
     public Button? moreAppsButton;
     public RichTextLabel? moreAppsButtonTextGUI;
 
-    // Taps on a start button while the home screen slides away would start the game once more each.
-    private bool isGameStarting;
-
     public Color unlockImageColor = Color.White;
     public Color unlockedModeTextColor = Color.White;
     public Color unlockedModeBackgroundColor = Color.Gray;
@@ -126,7 +123,7 @@ public sealed class HomeScreenUI : LeftSlidingScreen
 
     protected override void OnEnable()
     {
-        isGameStarting = false;
+        stopLeaving();
         if (isAnchorDataSynced)
         {
             setupUI();
@@ -138,11 +135,11 @@ public sealed class HomeScreenUI : LeftSlidingScreen
 
     private void startGameWithTap(GAME_MODE gameMode)
     {
-        if (isGameStarting)
+        // Taps on a start button while the home screen slides away would start the game once more each.
+        if (!startLeaving())
         {
             return;
         }
-        isGameStarting = true;
         AudioManager.playButtonTap();
         startGame(gameMode);
     }
