@@ -187,16 +187,15 @@ public class GameOverScreenUI : ResultsOverlayScreen
     /// <summary>The text shared from this screen: the final score with the mode, or the game's announcement without details.</summary>
     public string getShareText()
     {
-        var gameName = LocalizationManager.getLocalizedTextForCurrentLanguage("gameName");
         if (_gameOverDetails == null)
         {
-            return LocalizationManager.getLocalizedTextForCurrentLanguage("share.promptText.announcement", [gameName]);
+            return ShellLinks.announcementText();
         }
         return LocalizationManager.getLocalizedTextForCurrentLanguage("share.promptText.gameOver",
         [
             _gameOverDetails.finalTotalScore.ToString(CultureInfo.InvariantCulture),
             GameModeManager.getLocalizedNameForGameMode(_gameOverDetails.gameMode),
-            gameName,
+            LocalizationManager.getLocalizedTextForCurrentLanguage("gameName"),
         ]);
     }
 
