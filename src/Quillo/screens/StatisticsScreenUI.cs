@@ -113,7 +113,6 @@ public sealed class StatisticsScreenUI : PlainOverlayScreen
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        setupUI();
         setTitles();
         SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ =>
         {
