@@ -170,8 +170,7 @@ public class GameOverScreenUI : ResultsOverlayScreen
         return true;
     }
 
-    public void setGameModeNameText(GAME_MODE gameMode) =>
-        setText(gameModeNameTextGUI, TextUtil.getProperFormattedText(GameModeManager.getLocalizedNameForGameMode(gameMode), null));
+    public void setGameModeNameText(GAME_MODE gameMode) => ScreenTexts.setModeName(gameModeNameTextGUI, gameMode);
 
     /// <summary>The three penalty and bonus captions, and the score's beside them, at one size.</summary>
     public void syncTextMeshSizes() =>

@@ -95,7 +95,7 @@ public sealed class HomeScreenUI : LeftSlidingScreen
         setupRow(onePlusOneModeGameStartButton, onePlusOneModeLeaderboardButton, onePlusOneModeBackgroundRect, onePlusOneModeLeaderboardLockImage, onePlusOneModeGameStartTextGUI);
         setupRow(zeroModeGameStartButton, zeroModeLeaderboardButton, zeroModeBackgroundRect, zeroModeLeaderboardLockImage, zeroModeGameStartTextGUI);
         setupRow(oneAdvancedModeGameStartButton, oneAdvancedModeLeaderboardButton, oneAdvancedModeBackgroundRect, oneAdvancedModeLeaderboardLockImage, oneAdvancedModeGameStartTextGUI);
-        setModeLabel(zeroModeGameStartTextGUI, GAME_MODE.CLOSEST_TO_ZERO);
+        ScreenTexts.setModeName(zeroModeGameStartTextGUI, GAME_MODE.CLOSEST_TO_ZERO);
         moreAppsButton?.Owner.SetActive(MoreAppsManager.areThereProductsToShow(Scene.Services.Resources));
     }
 
@@ -146,9 +146,9 @@ public sealed class HomeScreenUI : LeftSlidingScreen
 
     private void setTitles()
     {
-        setModeLabel(oneModeGameStartTextGUI, GAME_MODE.ONE_DECK);
-        setModeLabel(onePlusOneModeGameStartTextGUI, GAME_MODE.ONE_PLUS_ONE_DECK);
-        setModeLabel(oneAdvancedModeGameStartTextGUI, GAME_MODE.ONE_ADVANCED);
+        ScreenTexts.setModeName(oneModeGameStartTextGUI, GAME_MODE.ONE_DECK);
+        ScreenTexts.setModeName(onePlusOneModeGameStartTextGUI, GAME_MODE.ONE_PLUS_ONE_DECK);
+        ScreenTexts.setModeName(oneAdvancedModeGameStartTextGUI, GAME_MODE.ONE_ADVANCED);
         ScreenTexts.set(moreAppsButtonTextGUI, "moreApps");
         if (gameNameTextGUI == null)
         {
@@ -190,14 +190,6 @@ public sealed class HomeScreenUI : LeftSlidingScreen
         if (label != null)
         {
             label.Color = unlockedModeTextColor;
-        }
-    }
-
-    private static void setModeLabel(RichTextLabel? label, GAME_MODE gameMode)
-    {
-        if (label != null)
-        {
-            label.Text = TextUtil.getProperFormattedText(GameModeManager.getLocalizedNameForGameMode(gameMode), null);
         }
     }
 
