@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Quillo.Engine.Diagnostics;
+using Quillo.Engine.Storage;
 
 namespace Quillo.Engine.Audio;
 
@@ -62,29 +63,18 @@ public static class AudioClipCache
     /// <summary>Writes the clips (through a temporary file of this writer's own, so a reader never sees half a file); a failure is logged only.</summary>
     public static void Write(string path, Guid key, IReadOnlyList<AudioClip> clips)
     {
-        var temporary = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             var body = Encode(key, clips);
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            AtomicFile.Write(path, file =>
             {
                 file.Write(body);
                 file.Write(SHA256.HashData(body));
-            }
-            File.Move(temporary, path, overwrite: true);
+            });
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"sound cache {path} cannot be written ({e.Message}); the next start synthesizes again");
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-                Log.Warn($"temporary file {temporary} cannot be removed ({cleanup.Message})");
-            }
         }
     }
 

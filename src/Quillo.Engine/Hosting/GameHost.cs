@@ -23,7 +23,6 @@ public sealed class GameHost : Game
     private readonly GameHostOptions options;
     private readonly GraphicsDeviceManager graphics;
     private MousePointer mouse = new();
-    private readonly HashSet<Keys> heldKeys = [];
     private CanvasRenderer? renderer;
     private SpriteBatch? presenter;
     private RenderTarget2D? canvasTarget;
@@ -137,23 +136,15 @@ public sealed class GameHost : Game
         var backBuffer = device.PresentationParameters;
         viewport = CanvasViewport.Fit(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight);
         var target = EnsureCanvasTarget();
-        device.SetRenderTarget(target);
-        device.Clear(options.ClearColor);
-        renderer!.Begin(viewport);
-        FindCanvas()?.Draw(renderer);
-        renderer.End();
+        DrawCanvas(target, viewport);
         LastFrame = LastFrame with
         {
             DrawMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds,
             DrawAllocatedBytes = GC.GetAllocatedBytesForCurrentThread() - bytes,
-            DrawCalls = renderer.DrawCalls,
+            DrawCalls = renderer!.DrawCalls,
             Triangles = renderer.Triangles,
         };
-        device.SetRenderTarget(null);
-        device.Clear(options.LetterboxColor);
-        presenter!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        presenter.Draw(target, viewport.Area, Color.White);
-        presenter.End();
+        Present(target, viewport, null);
         frameDrawn = true;
         base.Draw(gameTime);
     }
@@ -244,18 +235,30 @@ public sealed class GameHost : Game
         using var canvasPixels = new RenderTarget2D(device, enlarged.Area.Width, enlarged.Area.Height, false,
             SurfaceFormat.Color, DepthFormat.None, Platform.AntiAliasing, RenderTargetUsage.PreserveContents);
         using var screen = new RenderTarget2D(device, width, height);
-        device.SetRenderTarget(canvasPixels);
-        device.Clear(options.ClearColor);
-        renderer.Begin(enlarged);
-        FindCanvas()?.Draw(renderer);
-        renderer.End();
-        device.SetRenderTarget(screen);
-        device.Clear(options.LetterboxColor);
-        presenter.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        presenter.Draw(canvasPixels, enlarged.Area, Color.White);
-        presenter.End();
+        DrawCanvas(canvasPixels, enlarged);
+        Present(canvasPixels, enlarged, screen);
         device.SetRenderTargets(previous);
         return FrameCapture.Encode(device, screen, format, 1f);
+    }
+
+    /// <summary>Draws the canvas into <paramref name="canvasPixels"/>, a target of the viewport's area.</summary>
+    private void DrawCanvas(RenderTarget2D canvasPixels, CanvasViewport view)
+    {
+        GraphicsDevice.SetRenderTarget(canvasPixels);
+        GraphicsDevice.Clear(options.ClearColor);
+        renderer!.Begin(view);
+        FindCanvas()?.Draw(renderer);
+        renderer.End();
+    }
+
+    /// <summary>Puts the drawn canvas on <paramref name="screen"/> (null: the window), letterboxed in the viewport.</summary>
+    private void Present(RenderTarget2D canvasPixels, CanvasViewport view, RenderTarget2D? screen)
+    {
+        GraphicsDevice.SetRenderTarget(screen);
+        GraphicsDevice.Clear(options.LetterboxColor);
+        presenter!.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        presenter.Draw(canvasPixels, view.Area, Color.White);
+        presenter.End();
     }
 
     private Point? DrawnFrameSize => frameDrawn && canvasTarget != null ? new Point(canvasTarget.Width, canvasTarget.Height) : null;
@@ -324,24 +327,21 @@ public sealed class GameHost : Game
     private void OnKeyDown(object? sender, InputKeyEventArgs args)
     {
         // A held key repeats; the scene hears only the press.
-        if (!heldKeys.Add(args.Key))
+        var keyboard = scene.Services.Keyboard;
+        if (keyboard.IsHeld(args.Key))
         {
             return;
         }
-        scene.Services.Keyboard.SetHeld(args.Key, true);
+        keyboard.SetHeld(args.Key, true);
         if (args.Key == Keys.F11)
         {
             ToggleFullScreen();
             return;
         }
-        scene.Services.Keyboard.Press(args.Key);
+        keyboard.Press(args.Key);
     }
 
-    private void OnKeyUp(object? sender, InputKeyEventArgs args)
-    {
-        heldKeys.Remove(args.Key);
-        scene.Services.Keyboard.SetHeld(args.Key, false);
-    }
+    private void OnKeyUp(object? sender, InputKeyEventArgs args) => scene.Services.Keyboard.SetHeld(args.Key, false);
 
     private void ToggleFullScreen()
     {

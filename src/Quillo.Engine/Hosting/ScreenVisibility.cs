@@ -13,8 +13,6 @@ namespace Quillo.Engine.Hosting;
 /// </summary>
 internal static class ScreenVisibility
 {
-    private static readonly Rect CanvasArea = new(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-
     public static bool IsOnScreen(RectTransform element)
     {
         if (!element.Owner.ActiveInHierarchy || !TryVisiblePoint(element.WorldRect, out var point))
@@ -39,8 +37,8 @@ internal static class ScreenVisibility
 
     private static bool TryVisiblePoint(Rect bounds, out Vector2 point)
     {
-        var min = Vector2.Max(bounds.Min, CanvasArea.Min);
-        var max = Vector2.Min(bounds.Max, CanvasArea.Max);
+        var min = Vector2.Max(bounds.Min, Canvas.ReferenceArea.Min);
+        var max = Vector2.Min(bounds.Max, Canvas.ReferenceArea.Max);
         point = (min + max) / 2f;
         return max.X > min.X && max.Y > min.Y;
     }

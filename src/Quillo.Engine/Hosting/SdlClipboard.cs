@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 using Quillo.Engine.Diagnostics;
 
@@ -25,17 +24,7 @@ internal static class SdlClipboard
         {
             return true;
         }
-        Log.Warn($"the clipboard could not be written: {LastError()}");
+        Log.Warn($"the clipboard could not be written: {SdlNative.LastError() ?? "no reason given"}");
         return false;
-    }
-
-    private static unsafe string LastError()
-    {
-        if (!SdlNative.TryGetExport("SDL_GetError", out var export))
-        {
-            return "no reason given";
-        }
-        var message = ((delegate* unmanaged[Cdecl]<byte*>)export)();
-        return message == null ? "no reason given" : Marshal.PtrToStringUTF8((nint)message) ?? "no reason given";
     }
 }

@@ -27,4 +27,8 @@ internal static class SdlNative
         }
         return library != 0 && NativeLibrary.TryGetExport(library, name, out address);
     }
+
+    /// <summary>SDL's own account of its last failure; null when SDL cannot be reached or gives none.</summary>
+    public static unsafe string? LastError() =>
+        TryGetExport("SDL_GetError", out var error) ? Marshal.PtrToStringUTF8(((delegate* unmanaged<nint>)error)()) : null;
 }

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Quillo.Engine.Hosting;
 
-/// <summary>The video drivers the loaded SDL library was built with, and its last error.</summary>
+/// <summary>The video drivers the loaded SDL library was built with.</summary>
 internal static unsafe class SdlVideoDrivers
 {
     /// <summary>The drivers' names; null when SDL cannot be reached.</summary>
@@ -23,8 +23,4 @@ internal static unsafe class SdlVideoDrivers
         }
         return names;
     }
-
-    /// <summary>SDL's own account of its last failure, or empty.</summary>
-    public static string LastError() =>
-        SdlNative.TryGetExport("SDL_GetError", out var error) ? Marshal.PtrToStringUTF8(((delegate* unmanaged<nint>)error)()) ?? "" : "";
 }

@@ -17,7 +17,7 @@ public static class WindowStartFailure
         {
             return $"the game window cannot be opened: {OffscreenVideo.DriverVariable} asks for the video driver '{requestedDriver}', which this system does not have (available: {string.Join(", ", availableDrivers)})";
         }
-        var sdl = SdlVideoDrivers.LastError();
+        var sdl = SdlNative.LastError() ?? "";
         var cause = sdl.Length > 0 ? $"{detail}; {sdl}" : detail;
         return $"{NoOpenGl} ({cause}); on Linux, Mesa's libgl1, libegl1 and libgl1-mesa-dri provide software rendering";
     }

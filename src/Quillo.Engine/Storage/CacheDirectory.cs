@@ -12,8 +12,7 @@ public static class CacheDirectory
     {
         if (OperatingSystem.IsWindows())
         {
-            var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-            return Path.IsPathFullyQualified(local) ? Path.Combine(local, DataDirectory.AppFolderName, "Cache") : null;
+            return UserHome.LocalApplicationData() is { } local ? Path.Combine(local, DataDirectory.AppFolderName, "Cache") : null;
         }
         if (OperatingSystem.IsLinux() && UserHome.XdgFolder(environment, "XDG_CACHE_HOME") is { } xdg)
         {

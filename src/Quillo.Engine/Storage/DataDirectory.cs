@@ -45,11 +45,10 @@ public static class DataDirectory
             }
             return Path.Combine(home, ".local", "share");
         }
-        var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        if (string.IsNullOrEmpty(local) || !Path.IsPathFullyQualified(local))
+        var local = UserHome.LocalApplicationData();
+        if (local == null)
         {
             problem = "the system names no local application data folder";
-            return null;
         }
         return local;
     }

@@ -1,6 +1,6 @@
 namespace Quillo.Engine.Storage;
 
-/// <summary>The user's home folder as the environment gives it, used only when it is an existing absolute folder.</summary>
+/// <summary>The user's folders as the environment and the system name them: home only when it is an existing absolute folder, the others only when absolute.</summary>
 internal static class UserHome
 {
     public static string? Find(Func<string, string?> environment, out string? problem)
@@ -25,5 +25,12 @@ internal static class UserHome
     {
         var value = environment(variable);
         return !string.IsNullOrEmpty(value) && Path.IsPathFullyQualified(value) ? value : null;
+    }
+
+    /// <summary>The system's local application data folder when it names an absolute one (it may not exist yet).</summary>
+    public static string? LocalApplicationData()
+    {
+        var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        return Path.IsPathFullyQualified(local) ? local : null;
     }
 }

@@ -65,17 +65,7 @@ public sealed class Timeline : Playable
     }
 
     /// <summary>Where an item placed in this timeline starts, or null when it is not in it.</summary>
-    public float? StartOf(Playable item)
-    {
-        foreach (var entry in entries)
-        {
-            if (entry.Item == item)
-            {
-                return (float)entry.Start;
-            }
-        }
-        return null;
-    }
+    public float? StartOf(Playable item) => item.Parent == this ? (float)item.StartInParent : null;
 
     internal override double NextEvent()
     {

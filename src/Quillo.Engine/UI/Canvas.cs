@@ -13,6 +13,9 @@ public sealed class Canvas : Component
     public const float ReferenceWidth = 1080f;
     public const float ReferenceHeight = 1920f;
 
+    /// <summary>The reference area in canvas units, from (0, 0) at the bottom left.</summary>
+    public static readonly Rect ReferenceArea = new(0f, 0f, ReferenceWidth, ReferenceHeight);
+
     /// <summary>Pointer events for this canvas's tree.</summary>
     public PointerInput Pointer { get; private set; } = null!;
 

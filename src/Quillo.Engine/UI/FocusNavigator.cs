@@ -19,8 +19,6 @@ public sealed class FocusNavigator : Component, IKeyHandler
 {
     public const string RingName = "Focus Ring";
 
-    private static readonly Rect CanvasArea = new(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-
     private readonly Dictionary<SceneObject, ISubmitHandler> remembered = [];
     private readonly List<ISubmitHandler> candidates = [];
     private SceneObject? focusedScope;
@@ -80,7 +78,9 @@ public sealed class FocusNavigator : Component, IKeyHandler
 
     protected internal override void OnUpdate(float deltaTime)
     {
-        var scope = ScopeObject();
+        // One walk for the frame: the scope on top cannot change while this runs.
+        var top = TopScope;
+        var scope = top?.Owner ?? Owner;
         if (Focused != null && (focusedScope != scope || !IsUsable(Focused)))
         {
             if (focusedScope != null && !focusedScope.IsDestroyed && IsUsable(Focused))
@@ -90,7 +90,7 @@ public sealed class FocusNavigator : Component, IKeyHandler
             Focused = null;
             focusedScope = null;
         }
-        if (Focused == null && keyboardInUse && TopScope is not { ManagesOwnFocus: true })
+        if (Focused == null && keyboardInUse && top is not { ManagesOwnFocus: true })
         {
             Focused = EntryControl(scope);
             focusedScope = Focused == null ? null : scope;
@@ -183,7 +183,7 @@ public sealed class FocusNavigator : Component, IKeyHandler
 
     private ISubmitHandler? EntryControl(SceneObject scope)
     {
-        var list = Candidates();
+        var list = Candidates(scope);
         if (remembered.TryGetValue(scope, out var last) && list.Contains(last))
         {
             return last;
@@ -195,10 +195,12 @@ public sealed class FocusNavigator : Component, IKeyHandler
         return list.Count > 0 ? list[0] : null;
     }
 
-    private List<ISubmitHandler> Candidates()
+    private List<ISubmitHandler> Candidates() => Candidates(ScopeObject());
+
+    private List<ISubmitHandler> Candidates(SceneObject scope)
     {
         candidates.Clear();
-        Collect(ScopeObject(), candidates);
+        Collect(scope, candidates);
         SortInReadingOrder(candidates);
         return candidates;
     }
@@ -225,7 +227,7 @@ public sealed class FocusNavigator : Component, IKeyHandler
 
     private static bool IsUsable(ISubmitHandler control) =>
         control is Component { Owner: { IsDestroyed: false, ActiveInHierarchy: true, RectTransform: { } rect } }
-        && control.CanSubmit && CanvasArea.Contains(rect.WorldRect.Center);
+        && control.CanSubmit && Canvas.ReferenceArea.Contains(rect.WorldRect.Center);
 
     private static Vector2 CentreOf(ISubmitHandler control) => ((Component)control).Owner.RectTransform!.WorldRect.Center;
 

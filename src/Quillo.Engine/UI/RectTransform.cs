@@ -16,8 +16,6 @@ namespace Quillo.Engine.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    private static readonly Rect RootRect = new(0f, 0f, Canvas.ReferenceWidth, Canvas.ReferenceHeight);
-
     private Vector2 anchorMin = new(0.5f, 0.5f);
     private Vector2 anchorMax = new(0.5f, 0.5f);
     private Vector2 anchoredPosition;
@@ -357,7 +355,7 @@ public sealed class RectTransform : Component
         }
     }
 
-    private Rect ParentRect() => Parent?.Rect ?? RootRect;
+    private Rect ParentRect() => Parent?.Rect ?? Canvas.ReferenceArea;
 
     private void NotifyControllers(bool childChanged)
     {
@@ -413,7 +411,7 @@ public sealed class RectTransform : Component
             return;
         }
         var parent = Parent;
-        var parentRect = parent?.Rect ?? RootRect;
+        var parentRect = parent?.Rect ?? Canvas.ReferenceArea;
         var anchorMinPoint = parentRect.Min + anchorMin * parentRect.Size;
         var anchorMaxPoint = parentRect.Min + anchorMax * parentRect.Size;
         var span = anchorMaxPoint - anchorMinPoint;

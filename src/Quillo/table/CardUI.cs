@@ -97,6 +97,10 @@ public class CardUI : Component
 
     public SceneObject cardGameObject => Owner;
 
+    /// <summary>The card's view while that view is alive and still bound to it: a pooled view may since show another card.</summary>
+    public static CardUI? viewOf(Card? card) =>
+        card?.connectedCardUI is CardUI view && !view.Owner.IsDestroyed && ReferenceEquals(view.card, card) ? view : null;
+
     protected override void OnFirstFrame()
     {
         selectionToggleButton?.OnClick.AddListener(onToggleSelectedButtonTap);

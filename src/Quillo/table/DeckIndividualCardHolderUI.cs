@@ -78,7 +78,7 @@ public class DeckIndividualCardHolderUI : Component
             return null;
         }
         SceneObject? element;
-        if (card.connectedCardUI is CardUI existing && !existing.Owner.IsDestroyed && ReferenceEquals(existing.card, card))
+        if (CardUI.viewOf(card) is { } existing)
         {
             element = existing.Owner;
             element.SetActive(true);

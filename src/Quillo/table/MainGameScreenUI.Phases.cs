@@ -19,8 +19,7 @@ public partial class MainGameScreenUI
     public void runUIPhase1(UIAnimationDetailsModel model, bool showTutorialIfNeeded)
     {
         setScoreText();
-        setGameModeNameText();
-        setBestScoreText();
+        showModeAndBestScore();
         blankDealButton();
         var t1 = withBreather(getDiscardCardsAnimationSequence(model.selectedCards, discardAnimationDuration));
         at(t1, () =>
@@ -130,7 +129,7 @@ public partial class MainGameScreenUI
         }
         foreach (var card in selectedCards)
         {
-            if (viewOf(card) is { } view)
+            if (CardUI.viewOf(card) is { } view)
             {
                 discardCardAnimation(view, duration);
             }
@@ -167,7 +166,7 @@ public partial class MainGameScreenUI
         isGameOverScheduled = false;
         foreach (var card in present)
         {
-            if (playerDeckUI?.getHolderUIForCard(card) is { } holder && viewOf(card) is { } view)
+            if (playerDeckUI?.getHolderUIForCard(card) is { } holder && CardUI.viewOf(card) is { } view)
             {
                 cardMovementAnimation(view.Owner, null, holder.playingCardParentGOMain, duration, start, closeAtStart: false,
                     fromPosition: positionOf(view, presentPositions), doMaintainPosition: true);
@@ -187,7 +186,7 @@ public partial class MainGameScreenUI
                 }
                 continue;
             }
-            if (viewOf(card) is not { } view)
+            if (CardUI.viewOf(card) is not { } view)
             {
                 continue;
             }
@@ -208,7 +207,7 @@ public partial class MainGameScreenUI
         }
         foreach (var card in multiplesToClose.Concat(singlesPushedBack))
         {
-            viewOf(card)?.runCardCloseSequence(duration, start, true);
+            CardUI.viewOf(card)?.runCardCloseSequence(duration, start, true);
         }
         return duration;
     }
@@ -228,7 +227,7 @@ public partial class MainGameScreenUI
         {
             var index = i++;
             total += delayBetweenEachMove;
-            if (viewOf(card) is not { } view)
+            if (CardUI.viewOf(card) is not { } view)
             {
                 continue;
             }
@@ -277,7 +276,7 @@ public partial class MainGameScreenUI
                 continue;
             }
             total += delayBetweenEachMove;
-            if (viewOf(card) is { } view)
+            if (CardUI.viewOf(card) is { } view)
             {
                 flights.Insert(0f, fromClosedPile(view, card, holder.playingCardParentGOMain, duration, start + i * delayBetweenEachMove));
             }
@@ -301,7 +300,7 @@ public partial class MainGameScreenUI
                     continue;
                 }
                 total += delayBetweenEachMove;
-                if (viewOf(card) is { } view)
+                if (CardUI.viewOf(card) is { } view)
                 {
                     flights.Insert(0f, fromClosedPile(view, card, slot, duration, laterStart + index * delayBetweenEachMove));
                 }
@@ -310,7 +309,7 @@ public partial class MainGameScreenUI
             {
                 var index = k++;
                 total += delayBetweenEachMove;
-                if (viewOf(card) is { } view)
+                if (CardUI.viewOf(card) is { } view)
                 {
                     flights.Insert(0f, fromClosedPile(view, card, view.Owner.Parent, duration, laterStart + index * delayBetweenEachMove));
                 }
@@ -339,7 +338,7 @@ public partial class MainGameScreenUI
         }
         foreach (var card in drawn.Concat(multiplesToOpen).Concat(singles).Concat(multiplesMovedIntoPlayersDeck))
         {
-            viewOf(card)?.runCardOpenSequence(duration, start, true);
+            CardUI.viewOf(card)?.runCardOpenSequence(duration, start, true);
         }
         return duration;
     }
@@ -394,7 +393,7 @@ public partial class MainGameScreenUI
         var positions = new Dictionary<Card, Vector2>(cards.Count, ReferenceEqualityComparer.Instance);
         foreach (var card in cards)
         {
-            if (viewOf(card)?.RectTransform is { } rect)
+            if (CardUI.viewOf(card)?.RectTransform is { } rect)
             {
                 positions[card] = rect.Position;
             }

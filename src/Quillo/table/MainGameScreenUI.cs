@@ -69,17 +69,9 @@ public partial class MainGameScreenUI : RightSlidingScreen
         viewLastHandButton?.OnClick.AddListener(onViewLastHandButtontap);
     }
 
-    protected override void OnEnable()
-    {
-        setGameModeNameText();
-        setBestScoreText();
-    }
+    protected override void OnEnable() => showModeAndBestScore();
 
-    protected override void onSlideInStarting()
-    {
-        setGameModeNameText();
-        setBestScoreText();
-    }
+    protected override void onSlideInStarting() => showModeAndBestScore();
 
     public void onDealButtonTap() => controller?.deal(true);
 
@@ -197,8 +189,14 @@ public partial class MainGameScreenUI : RightSlidingScreen
     {
         foreach (var card in cards)
         {
-            viewOf(card)?.Owner.SetActive(false);
+            CardUI.viewOf(card)?.Owner.SetActive(false);
         }
+    }
+
+    private void showModeAndBestScore()
+    {
+        setGameModeNameText();
+        setBestScoreText();
     }
 
     private static void updateSelectionColors(List<Card> selected, bool correct)
@@ -211,7 +209,7 @@ public partial class MainGameScreenUI : RightSlidingScreen
         var color = correct ? colors.selectionCorrectHandColor : colors.selectionIncorrectHandColor;
         foreach (var card in selected)
         {
-            if (viewOf(card)?.selectionHaloGraphic is { } halo)
+            if (CardUI.viewOf(card)?.selectionHaloGraphic is { } halo)
             {
                 halo.Color = color;
             }
@@ -221,7 +219,7 @@ public partial class MainGameScreenUI : RightSlidingScreen
     private void updateCurrentHandTextAndRunValidHandSelectionAnimation(List<Card> selected, int fromPlayerPile, POKER_HAND pokerHand, bool playSound)
     {
         var colors = ColorController.colorController;
-        var valid = selected.Count > 0 && fromPlayerPile > 0 && selected.Count is 3 or 5 && pokerHand != POKER_HAND.NONE;
+        var valid = fromPlayerPile > 0 && selected.Count is 3 or 5 && pokerHand != POKER_HAND.NONE;
         setDealButton(dealButtonTextFor(selected.Count, fromPlayerPile, pokerHand), valid ? colors?.dealButtonEnabled : colors?.dealButtonDisabled, valid);
         if (valid)
         {
@@ -285,7 +283,7 @@ public partial class MainGameScreenUI : RightSlidingScreen
         var half = duration / 2f;
         foreach (var card in selected)
         {
-            if (viewOf(card)?.RectTransform is not { } rect)
+            if (CardUI.viewOf(card)?.RectTransform is not { } rect)
             {
                 continue;
             }
@@ -302,7 +300,4 @@ public partial class MainGameScreenUI : RightSlidingScreen
     private static Tween localY(RectTransform rect, float to, float duration) =>
         Tween.To(rect.Scene, () => rect.LocalPosition.Y, value => rect.LocalPosition = new Vector2(rect.LocalPosition.X, value), to, duration, rect)
             .SetEase(Ease.Linear);
-
-    private static CardUI? viewOf(Card? card) =>
-        card?.connectedCardUI is CardUI view && !view.Owner.IsDestroyed && ReferenceEquals(view.card, card) ? view : null;
 }

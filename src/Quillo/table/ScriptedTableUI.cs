@@ -40,7 +40,7 @@ public static class ScriptedTableUI
     {
         foreach (var (suit, rank) in cards)
         {
-            if (ScriptedTable.findCard(controller.gameCardPiles, suit, rank)?.connectedCardUI is CardUI view && !view.Owner.IsDestroyed)
+            if (CardUI.viewOf(ScriptedTable.findCard(controller.gameCardPiles, suit, rank)) is { } view)
             {
                 apply(view);
             }

@@ -177,7 +177,7 @@ public class TableKeyboard : Component, IKeyHandler
 
     private static void tap(Card? card)
     {
-        if (card?.connectedCardUI is CardUI view && ReferenceEquals(view.card, card) && view.selectionToggleButton is { } button)
+        if (CardUI.viewOf(card)?.selectionToggleButton is { } button)
         {
             button.OnPointerClick(Vector2.Zero);
         }
@@ -185,11 +185,11 @@ public class TableKeyboard : Component, IKeyHandler
 
     /// <summary>A card shown greyed out is out of play: the focus passes over it, as a tap would.</summary>
     private static bool isGreyedOut(Card card) =>
-        card.connectedCardUI is CardUI view && ReferenceEquals(view.card, card) && view.selectionToggleButton is { Interactable: false };
+        CardUI.viewOf(card)?.selectionToggleButton is { Interactable: false };
 
     private static RectTransform? faceOf(Card? card)
     {
-        if (card?.connectedCardUI is not CardUI view || !ReferenceEquals(view.card, card) || !view.Owner.ActiveInHierarchy)
+        if (CardUI.viewOf(card) is not { } view || !view.Owner.ActiveInHierarchy)
         {
             return null;
         }
