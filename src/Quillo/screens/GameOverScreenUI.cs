@@ -68,9 +68,6 @@ public class GameOverScreenUI : ResultsOverlayScreen
 
     private GameOverDetails? _gameOverDetails;
 
-    // Set by the first tap on new game or quit, so that a second tap during the leave starts nothing more.
-    private bool isLeaving;
-
     public GameOverDetails? gameOverDetails => _gameOverDetails;
 
     public bool isShowingResults => shownContentGO?.ActiveSelf ?? false;
@@ -173,8 +170,7 @@ public class GameOverScreenUI : ResultsOverlayScreen
         return true;
     }
 
-    public void setGameModeNameText(GAME_MODE gameMode) =>
-        setText(gameModeNameTextGUI, TextUtil.getProperFormattedText(GameModeManager.getLocalizedNameForGameMode(gameMode), null));
+    public void setGameModeNameText(GAME_MODE gameMode) => ScreenTexts.setModeName(gameModeNameTextGUI, gameMode);
 
     /// <summary>The three penalty and bonus captions, and the score's beside them, at one size.</summary>
     public void syncTextMeshSizes() =>
@@ -190,16 +186,15 @@ public class GameOverScreenUI : ResultsOverlayScreen
     /// <summary>The text shared from this screen: the final score with the mode, or the game's announcement without details.</summary>
     public string getShareText()
     {
-        var gameName = LocalizationManager.getLocalizedTextForCurrentLanguage("gameName");
         if (_gameOverDetails == null)
         {
-            return LocalizationManager.getLocalizedTextForCurrentLanguage("share.promptText.announcement", [gameName]);
+            return ShellLinks.announcementText();
         }
         return LocalizationManager.getLocalizedTextForCurrentLanguage("share.promptText.gameOver",
         [
             _gameOverDetails.finalTotalScore.ToString(CultureInfo.InvariantCulture),
             GameModeManager.getLocalizedNameForGameMode(_gameOverDetails.gameMode),
-            gameName,
+            LocalizationManager.getLocalizedTextForCurrentLanguage("gameName"),
         ]);
     }
 
@@ -211,22 +206,20 @@ public class GameOverScreenUI : ResultsOverlayScreen
             return;
         }
         var mode = GameController.currentGameController?.currentGameMode?.gameMode ?? _gameOverDetails?.gameMode;
-        if (mode == null)
+        if (mode == null || !startLeaving())
         {
             return;
         }
-        isLeaving = true;
         screens.startNewGameFromGameOverScreenMenu(mode.Value, BUTTON_TAP_DURATION, true);
     }
 
     public void onQuitGameButtonTap()
     {
         AudioManager.playButtonTap();
-        if (isLeaving || ScreenManager.currentScreenManager is not { } screens)
+        if (ScreenManager.currentScreenManager is not { } screens || !startLeaving())
         {
             return;
         }
-        isLeaving = true;
         screens.showHomeScreenFromGameOverScreenMenu(BUTTON_TAP_DURATION, true);
     }
 
@@ -270,7 +263,7 @@ public class GameOverScreenUI : ResultsOverlayScreen
 
     protected override void OnEnable()
     {
-        isLeaving = false;
+        stopLeaving();
         moreAppsButton?.Owner.SetActive(MoreAppsManager.areThereProductsToShow(Scene.Services.Resources));
     }
 

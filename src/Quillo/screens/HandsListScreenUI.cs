@@ -142,12 +142,6 @@ public class HandsListScreenUI : InformationOverlayScreen
         }
     }
 
-    protected override void OnFirstFrame()
-    {
-        base.OnFirstFrame();
-        setupUI();
-    }
-
     // Every showing rebuilds the list, so that it shows this round's scores even when its opener does not ask.
     protected override void OnEnable() => setupUI();
 

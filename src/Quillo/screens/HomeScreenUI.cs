@@ -47,9 +47,6 @@ public sealed class HomeScreenUI : LeftSlidingScreen
     public Button? moreAppsButton;
     public RichTextLabel? moreAppsButtonTextGUI;
 
-    // Taps on a start button while the home screen slides away would start the game once more each.
-    private bool isGameStarting;
-
     public Color unlockImageColor = Color.White;
     public Color unlockedModeTextColor = Color.White;
     public Color unlockedModeBackgroundColor = Color.Gray;
@@ -98,7 +95,7 @@ public sealed class HomeScreenUI : LeftSlidingScreen
         setupRow(onePlusOneModeGameStartButton, onePlusOneModeLeaderboardButton, onePlusOneModeBackgroundRect, onePlusOneModeLeaderboardLockImage, onePlusOneModeGameStartTextGUI);
         setupRow(zeroModeGameStartButton, zeroModeLeaderboardButton, zeroModeBackgroundRect, zeroModeLeaderboardLockImage, zeroModeGameStartTextGUI);
         setupRow(oneAdvancedModeGameStartButton, oneAdvancedModeLeaderboardButton, oneAdvancedModeBackgroundRect, oneAdvancedModeLeaderboardLockImage, oneAdvancedModeGameStartTextGUI);
-        setModeLabel(zeroModeGameStartTextGUI, GAME_MODE.CLOSEST_TO_ZERO);
+        ScreenTexts.setModeName(zeroModeGameStartTextGUI, GAME_MODE.CLOSEST_TO_ZERO);
         moreAppsButton?.Owner.SetActive(MoreAppsManager.areThereProductsToShow(Scene.Services.Resources));
     }
 
@@ -126,7 +123,7 @@ public sealed class HomeScreenUI : LeftSlidingScreen
 
     protected override void OnEnable()
     {
-        isGameStarting = false;
+        stopLeaving();
         if (isAnchorDataSynced)
         {
             setupUI();
@@ -138,20 +135,20 @@ public sealed class HomeScreenUI : LeftSlidingScreen
 
     private void startGameWithTap(GAME_MODE gameMode)
     {
-        if (isGameStarting)
+        // Taps on a start button while the home screen slides away would start the game once more each.
+        if (!startLeaving())
         {
             return;
         }
-        isGameStarting = true;
         AudioManager.playButtonTap();
         startGame(gameMode);
     }
 
     private void setTitles()
     {
-        setModeLabel(oneModeGameStartTextGUI, GAME_MODE.ONE_DECK);
-        setModeLabel(onePlusOneModeGameStartTextGUI, GAME_MODE.ONE_PLUS_ONE_DECK);
-        setModeLabel(oneAdvancedModeGameStartTextGUI, GAME_MODE.ONE_ADVANCED);
+        ScreenTexts.setModeName(oneModeGameStartTextGUI, GAME_MODE.ONE_DECK);
+        ScreenTexts.setModeName(onePlusOneModeGameStartTextGUI, GAME_MODE.ONE_PLUS_ONE_DECK);
+        ScreenTexts.setModeName(oneAdvancedModeGameStartTextGUI, GAME_MODE.ONE_ADVANCED);
         ScreenTexts.set(moreAppsButtonTextGUI, "moreApps");
         if (gameNameTextGUI == null)
         {
@@ -193,14 +190,6 @@ public sealed class HomeScreenUI : LeftSlidingScreen
         if (label != null)
         {
             label.Color = unlockedModeTextColor;
-        }
-    }
-
-    private static void setModeLabel(RichTextLabel? label, GAME_MODE gameMode)
-    {
-        if (label != null)
-        {
-            label.Text = TextUtil.getProperFormattedText(GameModeManager.getLocalizedNameForGameMode(gameMode), null);
         }
     }
 

@@ -7,7 +7,7 @@ using Quillo.shell;
 namespace Quillo.screens;
 
 /// <summary>
-/// A plain overlay that explains something (a hand, the hands, a pile's cards, the credits) and is left by its one
+/// A plain overlay that explains something (a hand, the hands, a pile's cards, the statistics, the credits) and is left by its one
 /// close button, whose label follows the chosen language. A subclass that has its own first frame calls
 /// this one's first.
 /// </summary>

@@ -82,9 +82,7 @@ public sealed class OptionsScreen : LaneOverlayScreen
     public void onShareButtonTap()
     {
         AudioManager.playButtonTap();
-        var text = LocalizationManager.getLocalizedTextForCurrentLanguage("share.promptText.announcement",
-            [LocalizationManager.getLocalizedTextForCurrentLanguage("gameName")]);
-        ShellLinks.share(text, shareButton?.RectTransform, false);
+        ShellLinks.share(ShellLinks.announcementText(), shareButton?.RectTransform, false);
     }
 
     public void onRateAppButtonTap()

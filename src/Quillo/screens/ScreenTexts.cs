@@ -1,4 +1,6 @@
+using Quillo.cards;
 using Quillo.Engine.Text;
+using Quillo.game;
 using Quillo.localization;
 
 namespace Quillo.screens;
@@ -11,6 +13,15 @@ public static class ScreenTexts
         if (label != null)
         {
             label.Text = TextUtil.getProperFormattedText(LocalizationManager.getLocalizedTextWrappedInCorrectFont(key), null);
+        }
+    }
+
+    /// <summary>The game mode's localized name, formatted as the captions are.</summary>
+    public static void setModeName(RichTextLabel? label, GAME_MODE gameMode)
+    {
+        if (label != null)
+        {
+            label.Text = TextUtil.getProperFormattedText(GameModeManager.getLocalizedNameForGameMode(gameMode), null);
         }
     }
 

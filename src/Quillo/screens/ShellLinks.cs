@@ -2,6 +2,7 @@ using Quillo.engagement;
 using Quillo.Engine.Diagnostics;
 using Quillo.Engine.UI;
 using Quillo.game;
+using Quillo.localization;
 using Quillo.shell;
 using Quillo.stats;
 
@@ -44,6 +45,10 @@ public static class ShellLinks
             DialogManager.currentDialogManager?.redirectToStoreRatingPage(null);
         }
     }
+
+    /// <summary>The game's announcement, shared where there is no score to tell of.</summary>
+    public static string announcementText() => LocalizationManager.getLocalizedTextForCurrentLanguage("share.promptText.announcement",
+        [LocalizationManager.getLocalizedTextForCurrentLanguage("gameName")]);
 
     /// <summary>Shares a text, with a picture of the screen when asked, from the given button's place.</summary>
     public static void share(string text, RectTransform? from, bool addScreenshot)

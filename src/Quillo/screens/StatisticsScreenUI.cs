@@ -1,8 +1,6 @@
 using Quillo.cards;
 using Quillo.Engine.Text;
-using Quillo.Engine.UI;
 using Quillo.localization;
-using Quillo.screens.pattern;
 using Quillo.settings;
 using Quillo.shell;
 using Quillo.stats;
@@ -13,7 +11,7 @@ namespace Quillo.screens;
 /// The lifetime figures over every mode: games played, time played, royal flushes and the hands made of
 /// each kind. It reads the stored statistics afresh each time it opens and changes nothing.
 /// </summary>
-public sealed class StatisticsScreenUI : PlainOverlayScreen
+public sealed class StatisticsScreenUI : InformationOverlayScreen
 {
     /// <summary>The hand kinds of the rows after the royal flush, top down.</summary>
     public static readonly POKER_HAND[] handTypeRows =
@@ -48,11 +46,8 @@ public sealed class StatisticsScreenUI : PlainOverlayScreen
     /// <summary>The rows' value texts, in the order of <see cref="rowNameTextGUIs"/>.</summary>
     public readonly List<RichTextLabel?> rowStatTextGUIs = [];
 
-    /// <summary>The screen's heading, set with the close button's label.</summary>
+    /// <summary>The screen's heading, which follows the current language.</summary>
     public RichTextLabel? titleTextGUI;
-
-    public Button? closeButton;
-    public RichTextLabel? closeButtonTextGUI;
 
     public int count;
 
@@ -64,9 +59,9 @@ public sealed class StatisticsScreenUI : PlainOverlayScreen
         var overall = StatisticsManager.currentStatisticsManager?.overallStatistics;
         if (overall != null)
         {
-            set(totalGamesPlayedLabelTextGUI, label(LocalizationManager.getLocalizedTextWrappedInCorrectFont("stat.totalGamesPlayed")));
+            ScreenTexts.set(totalGamesPlayedLabelTextGUI, "stat.totalGamesPlayed");
             set(totalGamesPlayedStatTextGUI, TextUtil.getNumericTextWithCorrectFontTag(overall.totalTimesGamePlayed));
-            set(totalTimePlayedLabelTextGUI, label(LocalizationManager.getLocalizedTextWrappedInCorrectFont("stat.totalTimePlayed")));
+            ScreenTexts.set(totalTimePlayedLabelTextGUI, "stat.totalTimePlayed");
             set(totalTimePlayedStatTextGUI, TextUtil.getTimeString((long)overall.totalTimeInSecondsPlayed));
             fillRow(0, LocalizationManager.getLocalizedTextWrappedInCorrectFont("royalFlush"), overall.totalRoyalFlushHandTypeCount);
             for (var i = 0; i < handTypeRows.Length; i++)
@@ -113,7 +108,6 @@ public sealed class StatisticsScreenUI : PlainOverlayScreen
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        setupUI();
         setTitles();
         SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ =>
         {
@@ -131,9 +125,6 @@ public sealed class StatisticsScreenUI : PlainOverlayScreen
         }
     }
 
-    protected override void OnDestroy() =>
-        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
-
     private void fillRow(int row, string name, int figure)
     {
         set(row < rowNameTextGUIs.Count ? rowNameTextGUIs[row] : null,
@@ -141,11 +132,7 @@ public sealed class StatisticsScreenUI : PlainOverlayScreen
         set(row < rowStatTextGUIs.Count ? rowStatTextGUIs[row] : null, TextUtil.getNumericTextWithCorrectFontTag(figure));
     }
 
-    private void setTitles()
-    {
-        set(titleTextGUI, label(LocalizationManager.getLocalizedTextWrappedInCorrectFont("statistics")));
-        set(closeButtonTextGUI, label(LocalizationManager.getLocalizedTextWrappedInCorrectFont("close")));
-    }
+    private void setTitles() => ScreenTexts.set(titleTextGUI, "statistics");
 
     private static string label(string text) => TextUtil.getProperFormattedText(text, null);
 

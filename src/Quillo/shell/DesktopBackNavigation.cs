@@ -20,8 +20,6 @@ public sealed class DesktopBackNavigation
     public const string QUIT_TITLE_KEY = "quit.title";
     public const string QUIT_MESSAGE_KEY = "quit.message";
 
-    private const float ANCHOR_TOLERANCE = 1e-4f;
-
     public void handleBackKey(Scene scene)
     {
         // An open list on top (the language list, say) closes first, as a tap beside it would.
@@ -48,7 +46,7 @@ public sealed class DesktopBackNavigation
             return;
         }
         // The close button's own guard keeps an overlay already on its way out from closing twice.
-        if (top.screenObject.GetComponent<OverlayScreen>() is not { } overlay || !isCloseButtonInPlace(overlay))
+        if (top.screenObject.GetComponent<OverlayScreen>() is not { } overlay || !overlay.isCloseButtonInPlace)
         {
             return;
         }
@@ -61,19 +59,4 @@ public sealed class DesktopBackNavigation
             LocalizationManager.getLocalizedTextWrappedInCorrectFont(QUIT_MESSAGE_KEY),
             scene.Services.Platform.Quit,
             null);
-
-    private static bool isCloseButtonInPlace(OverlayScreen overlay)
-    {
-        if (overlay.closeButtonRT is not { } button)
-        {
-            return true;
-        }
-        if (!overlay.isAnchorDataSynced || !button.Owner.ActiveInHierarchy)
-        {
-            return false;
-        }
-        var designed = overlay.closeButtonAnchorMinMax;
-        return Math.Abs(button.AnchorMin.X - designed.minX) < ANCHOR_TOLERANCE && Math.Abs(button.AnchorMin.Y - designed.minY) < ANCHOR_TOLERANCE
-            && Math.Abs(button.AnchorMax.X - designed.maxX) < ANCHOR_TOLERANCE && Math.Abs(button.AnchorMax.Y - designed.maxY) < ANCHOR_TOLERANCE;
-    }
 }

@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using Quillo.audio;
 using Quillo.engagement;
 using Quillo.engagement.desktop;
@@ -68,12 +67,7 @@ public static class MainScene
         {
             return;
         }
-        var container = canvasRect.CreateChild(SCREEN_PARENT_CONTAINER_NAME);
-        container.AnchorMin = Vector2.Zero;
-        container.AnchorMax = Vector2.One;
-        container.OffsetMin = Vector2.Zero;
-        container.OffsetMax = Vector2.Zero;
-        screens.screenParentContainer = container.Owner;
+        screens.screenParentContainer = TemplateParts.fill(canvasRect.Owner, SCREEN_PARENT_CONTAINER_NAME).Owner;
     }
 
     // The popups have a container of their own above the screens, and the back key sees an open popup first.

@@ -18,11 +18,13 @@ public abstract class OverlayScreen : ScreenView
     public RectTransform? closeButtonRT;
     public AnchorMinMax closeButtonAnchorMinMax;
 
-    // A second tap while the overlay leaves would close it, and tell of it, twice; the button's return ends this.
-    private bool isLeaving;
+    /// <summary>Whether the close button stands at its designed place, as when the entry is over and no leave has begun.</summary>
+    public bool isCloseButtonInPlace => closeButtonRT is not { } button
+        || (isAnchorDataSynced && button.Owner.ActiveInHierarchy && closeButtonAnchorMinMax.isAt(button));
 
     public void onCloseButtonTap()
     {
+        // A second tap while the overlay leaves would close it, and tell of it, twice; the button's return ends this.
         if (!startLeaving())
         {
             return;
@@ -32,17 +34,6 @@ public abstract class OverlayScreen : ScreenView
         {
             closeOverlay(screens, CLOSE_BUTTON_TAP_DURATION, true);
         }
-    }
-
-    /// <summary>False when the overlay is already on its way out, by its close button or another of its buttons that takes it away.</summary>
-    protected bool startLeaving()
-    {
-        if (isLeaving)
-        {
-            return false;
-        }
-        isLeaving = true;
-        return true;
     }
 
     /// <summary>This overlay's close operation on the screen manager.</summary>
@@ -65,7 +56,7 @@ public abstract class OverlayScreen : ScreenView
     /// <summary>The close button placed out at once, then back to its designed anchors over d from 0, the click sounding at 0.</summary>
     protected Timeline closeButtonIn(float d, bool sound)
     {
-        isLeaving = false;
+        stopLeaving();
         AnchorMove.place(closeButtonRT, button => PopButtonMotion.belowBottom(button, closeButtonAnchorMinMax));
         return PopButtonMotion.move(Scene, closeButtonRT, _ => closeButtonAnchorMinMax, 0f, d, sound);
     }

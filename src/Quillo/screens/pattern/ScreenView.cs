@@ -12,6 +12,9 @@ public abstract class ScreenView : Component
 {
     public bool isAnchorDataSynced;
 
+    // Set by the first tap that takes the screen away, so that a second tap during the leave starts nothing more.
+    protected bool isLeaving { get; private set; }
+
     public void syncAnchorData()
     {
         if (isAnchorDataSynced)
@@ -21,6 +24,20 @@ public abstract class ScreenView : Component
         recordAnchors();
         isAnchorDataSynced = true;
     }
+
+    /// <summary>False when the screen is already on its way out; otherwise it is now.</summary>
+    protected bool startLeaving()
+    {
+        if (isLeaving)
+        {
+            return false;
+        }
+        isLeaving = true;
+        return true;
+    }
+
+    /// <summary>The screen is in place again, or shown anew, and may be left once more.</summary>
+    protected void stopLeaving() => isLeaving = false;
 
     /// <summary>Copies the current (designed) anchors of every moving part into the view's record.</summary>
     protected abstract void recordAnchors();

@@ -33,12 +33,8 @@ public static class UIKit
     }
 
     /// <summary>An element without a picture, at the given anchors.</summary>
-    public static RectTransform area(RectTransform parent, string name, AnchorMinMax anchors)
-    {
-        var rect = parent.CreateChild(name);
-        place(rect, anchors);
-        return rect;
-    }
+    public static RectTransform area(RectTransform parent, string name, AnchorMinMax anchors) =>
+        TemplateParts.element(parent.Owner, name, anchors.min, anchors.max);
 
     /// <summary>An overlay's content: a full-size sheet that stops the pointer from reaching the screen beneath.</summary>
     public static RectTransform overlayContent(RectTransform root)
