@@ -1,6 +1,6 @@
 using Quillo.engagement;
 using Quillo.Engine.Scene;
-using Quillo.localization;
+using Quillo.screens;
 using Quillo.shell;
 
 namespace Quillo.cli;
@@ -17,8 +17,6 @@ public sealed class SharePreviewer : Component
             return;
         }
         shared = true;
-        var text = LocalizationManager.getLocalizedTextForCurrentLanguage("share.promptText.announcement",
-            [LocalizationManager.getLocalizedTextForCurrentLanguage("gameName")]);
-        sharing.shareOnSocialMedia(null, text, true);
+        sharing.shareOnSocialMedia(null, ShellLinks.announcementText(), true);
     }
 }

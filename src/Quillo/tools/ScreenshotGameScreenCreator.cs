@@ -4,6 +4,7 @@ using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
 using Quillo.game;
 using Quillo.localization;
+using Quillo.screens;
 using Quillo.shell;
 using Quillo.table;
 
@@ -154,10 +155,7 @@ public class ScreenshotGameScreenCreator : Component
     /// <summary>A store picture names the mode, shows no best score and a deal button waiting for a hand.</summary>
     private static void showStoreHeaderAndDealButton(MainGameScreenUI screen, GAME_MODE gameMode)
     {
-        if (screen.gameModeNameTextGUI != null)
-        {
-            screen.gameModeNameTextGUI.Text = TextUtil.getProperFormattedText(GameModeManager.getLocalizedNameForGameMode(gameMode), null);
-        }
+        ScreenTexts.setModeName(screen.gameModeNameTextGUI, gameMode);
         screen.bestScoreGO?.SetActive(false);
         if (screen.dealButtonBackgroundGraphic != null && ColorController.colorController is { } colors)
         {
