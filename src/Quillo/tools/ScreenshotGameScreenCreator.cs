@@ -3,7 +3,6 @@ using Quillo.cards;
 using Quillo.Engine.Scene;
 using Quillo.Engine.UI;
 using Quillo.game;
-using Quillo.localization;
 using Quillo.screens;
 using Quillo.shell;
 using Quillo.table;
